@@ -1,0 +1,27 @@
+namespace Laneweaver.Engine;
+
+/// <summary>Platform services with no window: a fixed screen size, and no browser.</summary>
+public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlatformServices
+{
+    /// <summary>True once something asked to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The last address the game asked to open.</summary>
+    public Uri? LastOpened { get; private set; }
+
+    /// <inheritdoc />
+    public int ScreenWidth { get; set; } = width;
+
+    /// <inheritdoc />
+    public int ScreenHeight { get; set; } = height;
+
+    /// <inheritdoc />
+    public void Quit() => QuitRequested = true;
+
+    /// <inheritdoc />
+    public void OpenInBrowser(Uri address)
+    {
+        LastOpened = address;
+        Log.Info($"Would open {address} in the browser");
+    }
+}

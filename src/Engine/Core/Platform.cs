@@ -1,0 +1,44 @@
+namespace Laneweaver.Engine;
+
+/// <summary>Platform services for game code: quitting, outside pages, the screen, quality.</summary>
+public static class Platform
+{
+    /// <summary>True on phones and tablets; false on the desktop. Tests may set it.</summary>
+    public static bool IsMobilePlatform { get; set; }
+
+    /// <summary>Keep the screen awake while the game runs.</summary>
+    public static bool KeepScreenAwake { get; set; } = true;
+
+    /// <summary>Names of the graphics quality levels, lowest first.</summary>
+    public static IReadOnlyList<string> QualityLevels { get; } = ["Low", "Medium", "High"];
+
+    /// <summary>The chosen graphics quality level, an index into <see cref="QualityLevels"/>.</summary>
+    public static int QualityLevel { get; private set; } = 2;
+
+    /// <summary>Screen width in pixels.</summary>
+    public static int ScreenWidth => World.Running.Services.ScreenWidth;
+
+    /// <summary>Screen height in pixels.</summary>
+    public static int ScreenHeight => World.Running.Services.ScreenHeight;
+
+    /// <summary>Chooses a quality level, clamped to the known ones.</summary>
+    public static void SetQualityLevel(int level) => QualityLevel = Math.Clamp(level, 0, QualityLevels.Count - 1);
+
+    /// <summary>Quits the game after this frame.</summary>
+    public static void Quit() => World.Running.Services.Quit();
+
+    /// <summary>
+    /// Opens an http or https address in the system browser. Anything else is refused with a log line,
+    /// so no outside text can make us run a program or open a local file.
+    /// </summary>
+    public static bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{address}': only http and https addresses are opened");
+            return false;
+        }
+        World.Running.Services.OpenInBrowser(uri);
+        return true;
+    }
+}

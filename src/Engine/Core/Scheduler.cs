@@ -1,0 +1,84 @@
+namespace Laneweaver.Engine;
+
+/// <summary>Delayed and repeating calls by operation name, and delayed destruction, on game time.</summary>
+public sealed class Scheduler
+{
+    private readonly World _world;
+    private readonly List<ScheduledCall> _calls = [];
+    private readonly List<(GameObject Target, double Due)> _destructions = [];
+
+    internal Scheduler(World world) => _world = world;
+
+    /// <summary>Number of calls still pending.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var call in _calls) if (call.IsPending) count++;
+            return count;
+        }
+    }
+
+    internal ScheduledCall Schedule(Behaviour owner, string operation, float delay, float rate)
+    {
+        var action = OperationCache.Find(owner.GetType(), operation);
+        if (action == null) Log.Warning($"{owner}: no operation named {operation} to call");
+        var call = new ScheduledCall(owner, operation, action, _world.Clock.FrameTime + Math.Max(0f, delay), Math.Max(0f, rate));
+        _calls.Add(call);
+        return call;
+    }
+
+    internal void Cancel(Behaviour owner, string? operation)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (operation == null || call.Operation == operation)) call.IsPending = false;
+        }
+    }
+
+    internal bool IsScheduled(Behaviour owner, string operation)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.IsPending && call.Owner == owner && call.Operation == operation) return true;
+        }
+        return false;
+    }
+
+    internal void DestroyLater(GameObject target, float delay) =>
+        _destructions.Add((target, _world.Clock.FrameTime + delay));
+
+    internal void RunDue()
+    {
+        var now = _world.Clock.FrameTime;
+        var count = _calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (!call.IsPending) continue;
+            if (!call.Owner.IsAlive)
+            {
+                call.IsPending = false;
+                continue;
+            }
+            if (call.Due > now) continue;
+            if (call.Rate > 0f) call.Due += call.Rate;
+            else call.IsPending = false;
+            if (call.Call != null) _world.Guard(call.Owner, call.Operation, call.Call);
+        }
+        _calls.RemoveAll(static c => !c.IsPending);
+        RunDueDestructions(now);
+    }
+
+    private void RunDueDestructions(double now)
+    {
+        if (_destructions.Count == 0) return;
+        for (var i = _destructions.Count - 1; i >= 0; i--)
+        {
+            if (_destructions[i].Due > now) continue;
+            GameObject.Destroy(_destructions[i].Target);
+            _destructions.RemoveAt(i);
+        }
+    }
+}
