@@ -42,8 +42,14 @@ public sealed partial class World
         Visibility = new VisibilitySystem(this);
     }
 
-    /// <summary>The running world, or null before one is made.</summary>
-    public static World? Current { get; private set; }
+    [ThreadStatic] private static World? _current;
+
+    /// <summary>The world running on this thread, or null before one is made.</summary>
+    public static World? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>The running world; game code may rely on there being one.</summary>
     public static World Running => Current ?? throw new InvalidOperationException("No world is running");
