@@ -42,11 +42,19 @@ public sealed class SceneDirector
     /// <summary>Index of a scene in the build list by name, or -1.</summary>
     public int IndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
 
-    /// <summary>Finds a scene by name or build index written as a number.</summary>
-    public bool TryResolve(string nameOrIndex, out int index)
+    /// <summary>Finds a scene of the build list by name or by build index written as a number.</summary>
+    public bool TryResolve(string nameOrIndex, out int index) => TryResolve(_buildList, nameOrIndex, out index);
+
+    /// <summary>Finds a scene of a build list by name or by build index written as a number.</summary>
+    public static bool TryResolve(IReadOnlyList<SceneDefinition> buildList, string nameOrIndex, out int index)
     {
-        index = IndexOf(nameOrIndex);
-        if (index < 0 && int.TryParse(nameOrIndex, out var number) && number >= 0 && number < _buildList.Count) index = number;
+        index = -1;
+        for (var i = 0; i < buildList.Count && index < 0; i++)
+        {
+            if (buildList[i].Name == nameOrIndex) index = i;
+        }
+        if (index < 0 && int.TryParse(nameOrIndex, System.Globalization.NumberStyles.None, null, out var number) && number < buildList.Count)
+            index = number;
         return index >= 0;
     }
 

@@ -1,0 +1,122 @@
+using System.Globalization;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content;
+
+namespace Laneweaver.App;
+
+/// <summary>Start-up: options, saved state, the world and its content, then the chosen host.</summary>
+public static class Launcher
+{
+    /// <summary>Runs the game; returns the exit status (0 clean, 2 bad options, 1 anything else).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var options = OptionsParser.Parse(args, out var error);
+        if (options == null) return BadOptions(errors, error!);
+        if (options.Help)
+        {
+            output.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+        if (options.Headless && options.Screenshot != null) return BadOptions(errors, "--screenshot needs a window; drop --headless.");
+
+        var sceneIndex = 0;
+        if (options.Scene != null && !SceneDirector.TryResolve(GameContent.BuildList, options.Scene, out sceneIndex))
+        {
+            var names = string.Join(", ", GameContent.BuildList.Select(s => s.Name));
+            return BadOptions(errors, $"Unknown scene '{options.Scene}'. Scenes: {names} (or their build index 0 to {GameContent.BuildList.Count - 1}).");
+        }
+
+        FileKeyValueStore store;
+        var folder = options.DataDir ?? DataFolder.Default();
+        try
+        {
+            store = new FileKeyValueStore(folder, Log.Error);
+        }
+        catch (StoreLockedException locked)
+        {
+            errors.WriteLine($"laneweaver: {locked.Message}");
+            return 1;
+        }
+        catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"laneweaver: cannot use the data folder {folder}: {unusable.Message}");
+            return 1;
+        }
+
+        using (store)
+        {
+            return Play(options, sceneIndex, store, output, errors);
+        }
+    }
+
+    private static int Play(LaunchOptions options, int sceneIndex, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    {
+        foreach (var (key, value) in options.Sets)
+        {
+            if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) store.SetInt(key, number);
+            else store.SetString(key, value);
+        }
+        PlayerPrefs.Store = store;
+
+        var seed = options.Seed ?? Environment.TickCount;
+        if (!options.Headless)
+        {
+            errors.WriteLine("laneweaver: this build has no window yet; run with --headless.");
+            return 1;
+        }
+
+        var world = new World(seed);
+        GameContent.Install(world);
+        world.Scenes.Unloading += _ => store.Flush();
+        var coinsAtStart = store.GetInt("TotalCoins");
+        var mode = store.GetString("Mode");
+        world.Scenes.LoadNow(sceneIndex);
+
+        var stats = new HeadlessHost(world).Run(options.Seconds ?? double.PositiveInfinity);
+        world.Shutdown();
+        store.Flush();
+
+        var report = new RunReport
+        {
+            Scene = GameContent.BuildList[sceneIndex].Name,
+            Mode = mode,
+            Seed = seed,
+            Headless = options.Headless,
+            TotalCoinsStart = coinsAtStart,
+            TotalCoinsEnd = store.GetInt("TotalCoins"),
+            Stats = stats,
+            World = world,
+        };
+        if (!WriteReport(options.Report, report, output, errors)) return 1;
+        return world.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    private static bool WriteReport(string? target, RunReport report, TextWriter output, TextWriter errors)
+    {
+        if (target == null) return true;
+        var json = report.ToJson();
+        if (target == "-")
+        {
+            output.WriteLine(json);
+            return true;
+        }
+        try
+        {
+            File.WriteAllText(target, json + Environment.NewLine);
+            return true;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"laneweaver: cannot write the report to {target}: {failed.Message}");
+            return false;
+        }
+    }
+
+    private static int BadOptions(TextWriter errors, string message)
+    {
+        errors.WriteLine($"laneweaver: {message} See --help.");
+        return 2;
+    }
+}

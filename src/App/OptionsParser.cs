@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Laneweaver.App;
+
+/// <summary>Turns the command line into <see cref="LaunchOptions"/>, or one clear line saying what is wrong.</summary>
+public static class OptionsParser
+{
+    /// <summary>The usage text printed by --help.</summary>
+    public const string Usage = """
+        Usage: Laneweaver [options]
+
+          --scene NAME|INDEX   start in this scene instead of the start-up scene
+          --data-dir DIR       folder of the saved state (default: the user's data folder)
+          --set KEY=VALUE      write a saved value before the first frame (repeatable; a value that
+                               parses as a 32-bit integer is stored as an integer, else as a string)
+          --seed N             seed every random draw, for a reproducible run
+          --headless           no window and no sound card; fixed frame time; runs as fast as it can
+          --seconds S          quit after S seconds of simulated time
+          --autopilot          the built-in driver plays
+          --report FILE|-      on quit, write the run report as JSON (to standard output with -)
+          --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
+          --width W            window width in pixels (default 1280)
+          --height H           window height in pixels (default 720)
+          --fullscreen         start in full screen
+          --vsync on|off       wait for the display between frames (default on)
+          --help               show this text
+        """;
+
+    /// <summary>Parses the arguments; on failure returns null and a message naming the fault and what is accepted.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (var i = 0; i < args.Count && error == null; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new MissingValue(arg);
+            try
+            {
+                switch (arg)
+                {
+                    case "--scene": options.Scene = NonEmpty(arg, Value()); break;
+                    case "--data-dir": options.DataDir = NonEmpty(arg, Value()); break;
+                    case "--set": options.Sets.Add(KeyValue(Value())); break;
+                    case "--seed": options.Seed = Integer(arg, Value(), int.MinValue); break;
+                    case "--headless": options.Headless = true; break;
+                    case "--seconds": options.Seconds = Seconds(Value()); break;
+                    case "--autopilot": options.Autopilot = true; break;
+                    case "--report": options.Report = NonEmpty(arg, Value()); break;
+                    case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
+                    case "--width": options.Width = Integer(arg, Value(), 1); break;
+                    case "--height": options.Height = Integer(arg, Value(), 1); break;
+                    case "--fullscreen": options.Fullscreen = true; break;
+                    case "--vsync": options.Vsync = OnOff(Value()); break;
+                    case "--help" or "-h": options.Help = true; break;
+                    default:
+                        error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
+                                "--autopilot, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
+                        break;
+                }
+            }
+            catch (MissingValue missing)
+            {
+                error = $"{missing.Option} needs a value.";
+            }
+            catch (FormatException bad)
+            {
+                error = bad.Message;
+            }
+        }
+        return error == null ? options : null;
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        value.Length > 0 ? value : throw new FormatException($"{option} needs a non-empty value.");
+
+    private static int Integer(string option, string value, int minimum)
+    {
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= minimum) return number;
+        var range = minimum == int.MinValue ? "a 32-bit whole number" : $"a whole number of at least {minimum}";
+        throw new FormatException($"{option} takes {range}, not '{value}'.");
+    }
+
+    private static double Seconds(string value)
+    {
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds > 0)
+            return seconds;
+        throw new FormatException($"--seconds takes a positive number of seconds, not '{value}'.");
+    }
+
+    private static bool OnOff(string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"--vsync takes on or off, not '{value}'."),
+    };
+
+    private static KeyValuePair<string, string> KeyValue(string value)
+    {
+        var equals = value.IndexOf('=');
+        if (equals <= 0) throw new FormatException($"--set takes KEY=VALUE with a non-empty key, not '{value}'.");
+        return new KeyValuePair<string, string>(value[..equals], value[(equals + 1)..]);
+    }
+
+    private sealed class MissingValue(string option) : Exception
+    {
+        public string Option { get; } = option;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text;
+using System.Text.Json;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Hosting;
+
+namespace Laneweaver.App;
+
+/// <summary>The JSON run report written on quit.</summary>
+public sealed class RunReport
+{
+    /// <summary>Name of the scene the run started in.</summary>
+    public string Scene { get; init; } = "";
+
+    /// <summary>The saved game mode at the start.</summary>
+    public string Mode { get; init; } = "";
+
+    /// <summary>The seed every random draw came from.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>True when no window was opened.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Saved coin balance at start.</summary>
+    public int TotalCoinsStart { get; init; }
+
+    /// <summary>Saved coin balance at quit.</summary>
+    public int TotalCoinsEnd { get; init; }
+
+    /// <summary>What the host measured.</summary>
+    public RunStats Stats { get; init; } = new();
+
+    /// <summary>The world as it ended.</summary>
+    public required World World { get; init; }
+
+    /// <summary>The report as an indented JSON object.</summary>
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", Scene);
+            json.WriteString("mode", Mode);
+            json.WriteNumber("seed", Seed);
+            json.WriteBoolean("headless", Headless);
+            json.WriteNumber("frames", World.Clock.FrameCount);
+            json.WriteNumber("physicsSteps", World.Clock.StepCount);
+            json.WriteNumber("gameSeconds", Math.Round(World.Clock.FrameTime, 3));
+            json.WriteNumber("wallSeconds", Math.Round(Stats.WallSeconds, 3));
+            json.WriteNumber("simulatedSecondsPerWallSecond",
+                Stats.WallSeconds > 0 ? Math.Round(World.Clock.UnscaledTime / Stats.WallSeconds, 1) : 0);
+            json.WriteNumber("totalCoinsStart", TotalCoinsStart);
+            json.WriteNumber("totalCoinsEnd", TotalCoinsEnd);
+            json.WriteNumber("allocatedBytesPerFrame", Math.Round(Stats.AllocatedBytesPerFrame, 2));
+            json.WriteNumber("peakObjects", World.Objects.PeakCount);
+            json.WriteNumber("exceptions", World.ExceptionCount);
+            if (!Headless)
+            {
+                json.WriteNumber("meanFrameMs", Math.Round(Stats.MeanFrameMs, 3));
+                json.WriteNumber("p99FrameMs", Math.Round(Stats.P99FrameMs, 3));
+                json.WriteNumber("drawCallsPerFrame", Math.Round(Stats.DrawCallsPerFrame, 1));
+            }
+            json.WriteStartArray("runs");
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}
