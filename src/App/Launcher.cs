@@ -58,7 +58,7 @@ public static class Launcher
             if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)) store.SetInt(key, number);
             else store.SetString(key, value);
         }
-        PlayerPrefs.Store = store;
+        SavedState.Store = store;
 
         var seed = options.Seed ?? Environment.TickCount;
         if (!options.Headless)

@@ -1,0 +1,1 @@
+Laneweaver.Bench.StoreBenchmark.Run(Console.Out);

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Laneweaver.Engine.Storage;
+
+namespace Laneweaver.Bench;
+
+/// <summary>Stopwatch timings of the saved-state store as the game uses it: many reads a frame, the odd write.</summary>
+public static class StoreBenchmark
+{
+    private const int Reads = 5_000_000;
+    private const int Writes = 1_000_000;
+    private const int Saves = 200;
+
+    /// <summary>Runs the measurements on a file store in a temporary folder and prints one line per figure.</summary>
+    public static void Run(TextWriter output)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "laneweaver-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var store = new FileKeyValueStore(folder, output.WriteLine);
+            var baseline = new Dictionary<string, int>(StringComparer.Ordinal);
+            // A save of realistic size: a few hundred keys of progress, cars and settings.
+            for (int i = 0; i < 300; i++)
+            {
+                store.SetInt($"Car{i}.Owned", i);
+                baseline[$"Car{i}.Owned"] = i;
+            }
+            store.SetInt("TotalCoins", 1200);
+            store.SetString("Mode", "Endless");
+            baseline["TotalCoins"] = 1200;
+            store.Flush();
+
+            output.WriteLine($"Dictionary lookup  {Time(Reads, _ => baseline.TryGetValue("TotalCoins", out int v) ? v : 0):F1} ns (baseline)");
+            output.WriteLine($"GetInt             {Time(Reads, _ => store.GetInt("TotalCoins")):F1} ns");
+            output.WriteLine($"GetString          {Time(Reads, _ => store.GetString("Mode").Length):F1} ns");
+            output.WriteLine($"HasKey             {Time(Reads, _ => store.HasKey("Missing") ? 1 : 0):F1} ns");
+            output.WriteLine($"SetInt (changed)   {Time(Writes, i => { store.SetInt("TotalCoins", i); return i; }):F1} ns");
+            output.WriteLine($"SetInt (unchanged) {Time(Writes, i => { store.SetInt("TotalCoins", 7); return i; }):F1} ns");
+            output.WriteLine($"SetInt + Flush     {Time(Saves, i => { store.SetInt("TotalCoins", i); store.Flush(); return i; }) / 1e6:F2} ms (durable save of {new FileInfo(Path.Combine(folder, FileKeyValueStore.FileName)).Length} bytes)");
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int sink = 0;
+            for (int i = 0; i < Reads; i++) sink += store.GetInt("TotalCoins") + store.GetString("Mode").Length + (store.HasKey("Missing") ? 1 : 0);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            output.WriteLine($"Allocated per read {(double)allocated / (3.0 * Reads):F3} bytes (checksum {sink})");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Nanoseconds per call, best of a few rounds so tiered JIT and stray wake-ups don't count.
+    private static double Time(int count, Func<int, int> operation)
+    {
+        double best = double.MaxValue;
+        int sink = 0;
+        for (int round = 0; round < 4; round++)
+        {
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < count; i++) sink += operation(i);
+            best = Math.Min(best, watch.Elapsed.TotalNanoseconds / count);
+        }
+        GC.KeepAlive(sink);
+        return best;
+    }
+}
