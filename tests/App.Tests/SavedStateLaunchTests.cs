@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Laneweaver.App;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.App.Tests;
 
@@ -27,5 +28,33 @@ public sealed class SavedStateLaunchTests : IDisposable
         Assert.Equal(120, report.RootElement.GetProperty("totalCoinsStart").GetInt32());
         Assert.Equal(3, report.RootElement.GetProperty("seed").GetInt32());
         Assert.Equal(0, report.RootElement.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
+    public void SecondCopyOnTheSameFolder_IsRefusedWithStatusOne_AndLeavesTheFirstCopysStateAlone()
+    {
+        using var first = new FileKeyValueStore(_folder, _ => { });
+        first.SetInt("TotalCoins", 900);
+        first.Flush();
+        var errors = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--seconds", "1", "--data-dir", _folder, "--set", "TotalCoins=0"], TextWriter.Null, errors);
+
+        Assert.Equal(1, status);
+        Assert.Contains("Another copy of Laneweaver is already running", errors.ToString());
+        Assert.Equal(900, first.GetInt("TotalCoins"));
+        Assert.Contains("900", File.ReadAllText(Path.Combine(_folder, FileKeyValueStore.FileName)));
+    }
+
+    [Fact]
+    public void CorruptSavedFile_IsKeptAside_AndTheGameStartsAfresh()
+    {
+        File.WriteAllText(Path.Combine(_folder, FileKeyValueStore.FileName), "{\"TotalCoins\": 12");
+
+        var status = Launcher.Run(["--headless", "--seconds", "1", "--data-dir", _folder], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(0, status);
+        var aside = Assert.Single(Directory.GetFiles(_folder, FileKeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal("{\"TotalCoins\": 12", File.ReadAllText(aside));
     }
 }
