@@ -1,0 +1,10 @@
+using Laneweaver.Engine;
+
+namespace Laneweaver.Game;
+
+/// <summary>The game's process-wide values, and the one reset that puts them back to their process-start values.</summary>
+public static class ProcessState
+{
+    /// <summary>Puts every static value of the game back as it is when the process starts.</summary>
+    public static void Reset() => Platform.IsMobilePlatform = false;
+}
