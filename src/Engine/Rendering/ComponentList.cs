@@ -1,0 +1,29 @@
+namespace Laneweaver.Engine.Rendering;
+
+/// <summary>A small registry of live components in the order they arrived; adding twice is harmless.</summary>
+internal sealed class ComponentList<T> where T : class
+{
+    private T[] _items = new T[8];
+    private int _count;
+
+    public ReadOnlySpan<T> Items => _items.AsSpan(0, _count);
+
+    public Span<T> Editable => _items.AsSpan(0, _count);
+
+    public T? Newest => _count > 0 ? _items[_count - 1] : null;
+
+    public void Add(T item)
+    {
+        if (Array.IndexOf(_items, item, 0, _count) >= 0) return;
+        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
+        _items[_count++] = item;
+    }
+
+    public void Remove(T item)
+    {
+        var index = Array.IndexOf(_items, item, 0, _count);
+        if (index < 0) return;
+        Array.Copy(_items, index + 1, _items, index, _count - index - 1);
+        _items[--_count] = null!;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Laneweaver.Engine.Rendering;
+
+/// <summary>
+/// What one camera draws this frame: opaque submeshes grouped by material, then mesh, so state changes are few;
+/// transparent ones farthest first. Rebuilt in place every frame.
+/// </summary>
+public sealed class DrawList
+{
+    private static readonly Comparison<DrawItem> ByState = CompareState;
+    private static readonly Comparison<DrawItem> FarthestFirst = CompareDistance;
+
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _transparent = new DrawItem[64];
+    private int _opaqueCount;
+    private int _transparentCount;
+
+    /// <summary>Opaque submeshes, grouped by material and mesh.</summary>
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
+
+    /// <summary>Transparent submeshes, farthest first.</summary>
+    public ReadOnlySpan<DrawItem> Transparent => _transparent.AsSpan(0, _transparentCount);
+
+    internal void Clear()
+    {
+        Array.Clear(_opaque, 0, _opaqueCount);
+        Array.Clear(_transparent, 0, _transparentCount);
+        _opaqueCount = 0;
+        _transparentCount = 0;
+    }
+
+    internal void Add(MeshRenderer renderer, Mesh mesh, float distanceSquared)
+    {
+        var subMeshes = mesh.SubMeshes;
+        for (var slot = 0; slot < subMeshes.Length; slot++)
+        {
+            var material = renderer.GetMaterial(slot);
+            if (material == null || subMeshes[slot].IndexCount == 0) continue;
+            var item = new DrawItem(renderer, mesh, slot, material, distanceSquared);
+            if (material.Transparent) Append(ref _transparent, ref _transparentCount, item);
+            else Append(ref _opaque, ref _opaqueCount, item);
+        }
+    }
+
+    internal void Sort()
+    {
+        _opaque.AsSpan(0, _opaqueCount).Sort(ByState);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarthestFirst);
+    }
+
+    private static void Append(ref DrawItem[] items, ref int count, DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    private static int CompareState(DrawItem a, DrawItem b)
+    {
+        var order = a.Material.Id.CompareTo(b.Material.Id);
+        if (order == 0) order = a.Mesh.Id.CompareTo(b.Mesh.Id);
+        return order != 0 ? order : a.SubMesh.CompareTo(b.SubMesh);
+    }
+
+    private static int CompareDistance(DrawItem a, DrawItem b)
+    {
+        var order = b.DistanceSquared.CompareTo(a.DistanceSquared);
+        return order != 0 ? order : a.SubMesh.CompareTo(b.SubMesh);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Laneweaver.Engine.Rendering;
+
+/// <summary>
+/// Draws a shared mesh at its object's pose, one material per submesh slot. Its world bounds are cached and
+/// recomputed only when the transform or the mesh changed.
+/// </summary>
+public sealed class MeshRenderer : Behaviour
+{
+    private Material?[] _materials = [];
+    private Bounds _worldBounds;
+    private Mesh? _boundsMesh;
+    private int _boundsMeshVersion;
+    private int _boundsTransformVersion;
+
+    /// <summary>The mesh drawn; none draws nothing and is never visible.</summary>
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Material slots matching the mesh's submeshes; a missing or null slot leaves its submesh undrawn.</summary>
+    public Material?[] Materials
+    {
+        get => _materials;
+        set => _materials = [.. value];
+    }
+
+    /// <summary>The material in slot 0.</summary>
+    public Material? Material
+    {
+        get => _materials.Length > 0 ? _materials[0] : null;
+        set
+        {
+            if (_materials.Length == 0) _materials = new Material?[1];
+            _materials[0] = value;
+        }
+    }
+
+    /// <summary>Seen by an enabled camera in the last visibility pass.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>The box around the mesh in world space (a point at the object when there is no mesh).</summary>
+    public Bounds WorldBounds => TryGetWorldBounds(out var bounds) ? bounds : new Bounds(Transform.Position, Transform.Position);
+
+    internal int SeenStamp { get; set; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>The material for a slot, or null when the slot is missing or empty.</summary>
+    public Material? GetMaterial(int slot) => (uint)slot < (uint)_materials.Length ? _materials[slot] : null;
+
+    internal bool TryGetWorldBounds(out Bounds bounds)
+    {
+        var mesh = Mesh;
+        if (mesh == null)
+        {
+            bounds = default;
+            return false;
+        }
+        var transform = Transform;
+        if (mesh != _boundsMesh || mesh.Version != _boundsMeshVersion || transform.Version != _boundsTransformVersion)
+        {
+            _boundsTransformVersion = transform.Version;
+            _boundsMesh = mesh;
+            _boundsMeshVersion = mesh.Version;
+            _worldBounds = mesh.LocalBounds.Transformed(transform.LocalToWorld);
+        }
+        bounds = _worldBounds;
+        return true;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnabled() => World.Visibility.Add(this);
+
+    /// <inheritdoc />
+    protected internal override void OnDisabled() => World.Visibility.Remove(this);
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Engine.Tests.Core;
+
+namespace Laneweaver.Engine.Tests.Rendering;
+
+public sealed class VisibilityTests
+{
+    private static readonly Material Paint = new("paint", Color.Red);
+
+    [Theory]
+    [InlineData(0, 0, 10, 1, true)]
+    [InlineData(0, 0, -10, 1, false)]
+    [InlineData(30, 0, 10, 1, false)]
+    [InlineData(0, 20, 10, 1, false)]
+    [InlineData(0, 0, 150, 1, false)]
+    [InlineData(-12, 0, 10, 5, true)]
+    [InlineData(0, 0, 0, 1, true)]
+    [InlineData(0, 0, 0.15, 0.1, false)]
+    public void Renderer_IsVisibleAndDrawnOnlyWhenItsBoundsReachIntoTheFrustum(float x, float y, float z, float scale, bool expected)
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        camera.FieldOfView = 60f;
+        camera.Far = 100f;
+        var renderer = RenderKit.AddRenderer(new Vector3(x, y, z), Paint);
+        renderer.Transform.LocalScale = new Vector3(scale);
+
+        world.RunFrame(TestWorld.Frame);
+
+        Assert.Equal(expected, renderer.IsVisible);
+        Assert.Equal(expected ? 1 : 0, camera.DrawList.Opaque.Length);
+    }
+
+    [Fact]
+    public void BecameInvisible_IsRaisedOnceEachTimeAnObjectLeavesTheView_AndNeverForOneNeverSeen()
+    {
+        var world = TestWorld.Create();
+        RenderKit.AddCamera(Vector3.Zero);
+        var leaving = RenderKit.AddRenderer(new Vector3(0, 0, 10), Paint);
+        var leavingProbe = leaving.GameObject.AddComponent<LeftViewProbe>();
+        var unseenProbe = RenderKit.AddRenderer(new Vector3(0, 0, -10), Paint).GameObject.AddComponent<LeftViewProbe>();
+        var traffic = RenderKit.AddRenderer(new Vector3(0, 0, 20), Paint);
+        traffic.GameObject.AddComponent<LeftViewProbe>().DestroyWhenUnseen = true;
+
+        world.Frames(2);
+        Assert.True(leaving.IsVisible);
+        leaving.Transform.Position = new Vector3(0, 0, -10);
+        traffic.Transform.Position = new Vector3(0, 0, -20);
+        world.Frames(3);
+
+        Assert.Equal(1, leavingProbe.Count);
+        Assert.False(leaving.IsVisible);
+        Assert.False(traffic.GameObject.IsAlive);
+
+        leaving.Transform.Position = new Vector3(0, 0, 10);
+        world.Frames(1);
+        leaving.Transform.Position = new Vector3(0, 0, -10);
+        world.Frames(2);
+
+        Assert.Equal(2, leavingProbe.Count);
+        Assert.Equal(0, unseenProbe.Count);
+    }
+
+    [Theory]
+    [InlineData("camera disabled")]
+    [InlineData("camera destroyed")]
+    [InlineData("renderer reactivated out of view")]
+    public void NotBeingSeenWithoutLeavingTheView_RaisesNothing(string how)
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, 10), Paint);
+        var probe = renderer.GameObject.AddComponent<LeftViewProbe>();
+        world.Frames(2);
+
+        switch (how)
+        {
+            case "camera disabled": camera.Enabled = false; break;
+            case "camera destroyed": GameObject.Destroy(camera.GameObject); break;
+            default:
+                renderer.GameObject.SetActive(false);
+                renderer.Transform.Position = new Vector3(0, 0, -10);
+                world.Frames(1);
+                renderer.GameObject.SetActive(true);
+                break;
+        }
+        world.Frames(3);
+
+        Assert.Equal(0, probe.Count);
+    }
+
+    [Fact]
+    public void DrawList_GroupsOpaquesByMaterialAndMesh_AndSortsTransparentsFarthestFirst()
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var red = new Material("red", Color.Red);
+        var blue = new Material("blue", Color.Blue);
+        var glass = new Material("glass", Color.White.WithAlpha(0.4f)) { Transparent = true };
+        for (var i = 0; i < 4; i++) RenderKit.AddRenderer(new Vector3(i - 2, 0, 10 + i), i % 2 == 0 ? red : blue);
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, new Vector3(2, 1, 4), Color.White);
+        builder.BeginSubMesh();
+        builder.AddQuad(new Vector3(-1, 1, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0), new Vector3(-1, 0, 0), Color.White);
+        var car = RenderKit.AddRenderer(new Vector3(0, 0, 15), red, builder.Build("car"));
+        car.Materials = [red, glass];
+        var nearGlass = RenderKit.AddRenderer(new Vector3(0, 0, 5), glass);
+        var farGlass = RenderKit.AddRenderer(new Vector3(0, 0, 30), glass);
+        RenderKit.AddRenderer(new Vector3(0, 0, -10), glass);
+        RenderKit.AddRenderer(new Vector3(0, 0, 12), red).Materials = [null];
+
+        world.RunFrame(TestWorld.Frame);
+
+        var opaque = camera.DrawList.Opaque;
+        Assert.Equal(5, opaque.Length);
+        var stateChanges = 0;
+        for (var i = 1; i < opaque.Length; i++)
+        {
+            if (opaque[i].Material != opaque[i - 1].Material || opaque[i].Mesh != opaque[i - 1].Mesh) stateChanges++;
+        }
+        Assert.Equal(2, stateChanges);
+        var transparent = camera.DrawList.Transparent.ToArray();
+        Assert.Equal([farGlass, car, nearGlass], transparent.Select(item => item.Renderer));
+        Assert.Equal(1, transparent[1].SubMesh);
+    }
+
+    [Fact]
+    public void Frames_AllocateNothing_WithAThousandRenderersTrailsAndEmitters()
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(new Vector3(0, 2, 0));
+        Material[] materials = [new("a", Color.Red), new("b", Color.Blue), new("glass", Color.White) { Transparent = true }];
+        for (var i = 0; i < 1000; i++)
+        {
+            var renderer = RenderKit.AddRenderer(new Vector3(i % 40 * 5 - 100, 0, i / 40 * 5 - 60), materials[i % 3]);
+            renderer.GameObject.AddComponent<LeftViewProbe>();
+        }
+        var mover = new GameObject("mover");
+        mover.AddComponent<TrailRenderer>();
+        mover.AddComponent<ParticleEmitter>().Rate = 200f;
+
+        void Frame(int frame)
+        {
+            camera.Transform.EulerAngles = new Vector3(0, frame * 3 % 360, 0);
+            mover.Transform.Position = new Vector3(frame % 50, 0, frame % 7);
+            world.RunFrame(TestWorld.Frame);
+        }
+
+        for (var frame = 0; frame < 240; frame++) Frame(frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 240; frame++) Frame(frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
