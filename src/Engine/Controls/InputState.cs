@@ -1,7 +1,142 @@
+using System.Numerics;
+
 namespace Laneweaver.Engine.Controls;
 
-/// <summary>This frame's input, read from a source once at the input moment of the frame.</summary>
+/// <summary>
+/// This frame's input, read from <see cref="Source"/> once at the input moment of the frame: keys,
+/// mouse, fingers, gamepad, tilt and the on-screen virtual controls, with edges against the last frame.
+/// </summary>
 public sealed class InputState
 {
-    internal void BeginFrame() { }
+    private readonly List<Touch> _touches = [];
+    private RawInput _now = new();
+    private RawInput _before = new();
+
+    /// <summary>Where raw input comes from; null reads as nothing held.</summary>
+    public IInputSource? Source { get; set; }
+
+    /// <summary>Stick and trigger readings closer to rest than this count as rest; the rest is rescaled to full range.</summary>
+    public float DeadZone { get; set; } = 0.15f;
+
+    /// <summary>The stand-in for the accelerometer on machines without one.</summary>
+    public DesktopTilt DesktopTilt { get; } = new();
+
+    /// <summary>Named axes and buttons driven by on-screen widgets.</summary>
+    public VirtualControls Virtual { get; } = new();
+
+    /// <summary>Pointer position in pixels from the window's top-left, y down.</summary>
+    public Vector2 PointerPosition => _now.PointerPosition;
+
+    /// <summary>How far the pointer moved since last frame, in pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame; positive scrolls up.</summary>
+    public float Wheel => _now.Wheel;
+
+    /// <summary>Fingers this frame, including those that lifted this frame; index it, it is reused.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>Whether a gamepad is plugged in.</summary>
+    public bool GamepadConnected => _now.GamepadConnected;
+
+    /// <summary>Whether the device has an accelerometer.</summary>
+    public bool HasAccelerometer => _now.HasTilt;
+
+    /// <summary>
+    /// Acceleration in units of g: x is sideways tilt as a phone held landscape reports it, lying flat is
+    /// (0, 0, -1). Without an accelerometer x comes from <see cref="DesktopTilt"/>.
+    /// </summary>
+    public Vector3 Tilt { get; private set; } = new(0f, 0f, -1f);
+
+    /// <summary>Whether the window has the focus; without it nothing reads as held.</summary>
+    public bool HasFocus => _now.HasFocus;
+
+    /// <summary>True while the key is held.</summary>
+    public bool IsDown(Key key) => _now.IsKeyDown(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public bool WentDown(Key key) => _now.IsKeyDown(key) && !_before.IsKeyDown(key);
+
+    /// <summary>True in the frame the key came up.</summary>
+    public bool WentUp(Key key) => !_now.IsKeyDown(key) && _before.IsKeyDown(key);
+
+    /// <summary>True while the mouse button is held.</summary>
+    public bool IsDown(PointerButton button) => _now.IsPointerButtonDown(button);
+
+    /// <summary>True in the frame the mouse button went down.</summary>
+    public bool WentDown(PointerButton button) => _now.IsPointerButtonDown(button) && !_before.IsPointerButtonDown(button);
+
+    /// <summary>True in the frame the mouse button came up.</summary>
+    public bool WentUp(PointerButton button) => !_now.IsPointerButtonDown(button) && _before.IsPointerButtonDown(button);
+
+    /// <summary>True while the gamepad button is held.</summary>
+    public bool IsDown(GamepadButton button) => _now.IsGamepadButtonDown(button);
+
+    /// <summary>True in the frame the gamepad button went down.</summary>
+    public bool WentDown(GamepadButton button) => _now.IsGamepadButtonDown(button) && !_before.IsGamepadButtonDown(button);
+
+    /// <summary>True in the frame the gamepad button came up.</summary>
+    public bool WentUp(GamepadButton button) => !_now.IsGamepadButtonDown(button) && _before.IsGamepadButtonDown(button);
+
+    /// <summary>A gamepad axis after the dead zone: sticks -1 to 1, triggers 0 to 1; 0 with no gamepad.</summary>
+    public float GetAxis(GamepadAxis axis)
+    {
+        if (!_now.GamepadConnected) return 0f;
+        var raw = Math.Clamp(_now.GetGamepadAxis(axis), -1f, 1f);
+        var magnitude = Math.Abs(raw);
+        if (magnitude <= DeadZone) return 0f;
+        return Math.Sign(raw) * (magnitude - DeadZone) / (1f - DeadZone);
+    }
+
+    internal void BeginFrame()
+    {
+        (_now, _before) = (_before, _now);
+        _now.Clear();
+        _now.PointerPosition = _before.PointerPosition;
+        Source?.Poll(_now);
+        // Keys held while the window lost focus would otherwise stay down until the player pressed them again.
+        if (!_now.HasFocus) _now.ReleaseButtons();
+        PointerDelta = _now.PointerPosition - _before.PointerPosition;
+        UpdateTouches();
+        Virtual.BeginFrame();
+        UpdateTilt(World.Current);
+    }
+
+    private void UpdateTouches()
+    {
+        _touches.Clear();
+        for (var i = 0; i < _now.TouchCount; i++)
+        {
+            var id = _now.GetTouchId(i);
+            var position = _now.GetTouchPosition(i);
+            var earlier = _before.IndexOfTouch(id);
+            if (earlier < 0)
+            {
+                _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
+                continue;
+            }
+            var delta = position - _before.GetTouchPosition(earlier);
+            _touches.Add(new Touch(id, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        for (var i = 0; i < _before.TouchCount; i++)
+        {
+            var id = _before.GetTouchId(i);
+            if (_now.IndexOfTouch(id) < 0) _touches.Add(new Touch(id, _before.GetTouchPosition(i), Vector2.Zero, TouchPhase.Ended));
+        }
+    }
+
+    private void UpdateTilt(World? world)
+    {
+        if (_now.HasTilt)
+        {
+            Tilt = _now.Tilt;
+            return;
+        }
+        var keys = (IsDown(Key.Right) || IsDown(Key.D) ? 1f : 0f) - (IsDown(Key.Left) || IsDown(Key.A) ? 1f : 0f);
+        var halfWidth = world == null ? 0f : world.Services.ScreenWidth * 0.5f;
+        var pointerOffset = halfWidth > 0f ? (PointerPosition.X - halfWidth) / halfWidth : 0f;
+        var seconds = world?.Clock.UnscaledDeltaTime ?? 0f;
+        var x = DesktopTilt.Advance(keys, GetAxis(GamepadAxis.LeftX), pointerOffset, seconds);
+        Tilt = new Vector3(x, 0f, -MathF.Sqrt(1f - x * x));
+    }
 }
