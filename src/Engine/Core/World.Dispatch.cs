@@ -84,13 +84,14 @@ public sealed partial class World
         }
         catch (Exception error)
         {
-            ExceptionCount++;
-            Log.Error($"[{owner}] {what} threw {error}");
+            ReportException(owner, what, error);
         }
     }
 
     /// <summary>Logs an exception thrown by game code and counts it; the loop goes on.</summary>
-    public void ReportException(Component owner, string what, Exception error)
+    public void ReportException(Component owner, string what, Exception error) => ReportException(owner.ToString(), what, error);
+
+    internal void ReportException(string owner, string what, Exception error)
     {
         ExceptionCount++;
         Log.Error($"[{owner}] {what} threw {error}");

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Laneweaver.Engine.Tweens;
+
+/// <summary>Starts tweens from game code. Each returns its handle; chain settings on it right away.</summary>
+public static class Tweening
+{
+    /// <summary>Moves an object to a world position.</summary>
+    public static Tween Move(GameObject target, Vector3 to, float seconds) =>
+        Start(new TransformTween(target, TransformChannel.Position, to, relative: false, seconds));
+
+    /// <summary>Moves an object to a position relative to its parent.</summary>
+    public static Tween MoveLocal(GameObject target, Vector3 to, float seconds) =>
+        Start(new TransformTween(target, TransformChannel.LocalPosition, to, relative: false, seconds));
+
+    /// <summary>Scales an object to a local scale.</summary>
+    public static Tween Scale(GameObject target, Vector3 to, float seconds) =>
+        Start(new TransformTween(target, TransformChannel.LocalScale, to, relative: false, seconds));
+
+    /// <summary>Turns an object to local Euler angles in degrees, each axis the short way round.</summary>
+    public static Tween Rotate(GameObject target, Vector3 toDegrees, float seconds) =>
+        Start(new TransformTween(target, TransformChannel.LocalEuler, toDegrees, relative: false, seconds));
+
+    /// <summary>Turns an object by local Euler angles in degrees; whole turns count, so it can spin.</summary>
+    public static Tween RotateBy(GameObject target, Vector3 degrees, float seconds) =>
+        Start(new TransformTween(target, TransformChannel.LocalEuler, degrees, relative: true, seconds));
+
+    /// <summary>Shakes an object's local position by up to an amplitude on every axis, fading out to where it was.</summary>
+    public static Tween Shake(GameObject target, float amplitude, float seconds) => Shake(target, new Vector3(amplitude), seconds);
+
+    /// <summary>Shakes an object's local position by up to an amplitude per axis, fading out to where it was.</summary>
+    public static Tween Shake(GameObject target, Vector3 amplitude, float seconds) => Start(new ShakeTween(target, amplitude, seconds));
+
+    /// <summary>Pops an object's scale by about a fraction of itself (0.2: to about 117%), then settles back exactly.</summary>
+    public static Tween PunchScale(GameObject target, float amount, float seconds) =>
+        Start(new PunchScaleTween(target, new Vector3(amount), seconds));
+
+    /// <summary>Blends a colour reached through a getter and a setter; the tween dies with its owner.</summary>
+    public static Tween Colour(GameObject owner, Func<Color> get, Action<Color> set, Color to, float seconds) =>
+        Start(new ColourTween(owner, get, set, to, seconds));
+
+    /// <summary>Counts a number from one value to another, calling back with every value; dies with its owner.</summary>
+    public static Tween Value(GameObject owner, float from, float to, float seconds, Action<float> onUpdate) =>
+        Start(new ValueTween(owner, from, to, seconds, onUpdate));
+
+    /// <summary>Cancels every tween of an object, without completion call-backs.</summary>
+    public static void CancelAll(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.World.Tweens.CancelAll(target);
+    }
+
+    /// <summary>True while some tween of this object is running.</summary>
+    public static bool IsTweening(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return target.World.Tweens.IsTweening(target);
+    }
+
+    private static Tween Start(Tween tween) => tween.Target.World.Tweens.Add(tween);
+}
