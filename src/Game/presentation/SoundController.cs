@@ -31,7 +31,7 @@ public sealed class SoundController : Behaviour
     public void StopSkidMarkSound() { }
 
     /// <inheritdoc />
-    protected internal override void OnStart() => Static = this;
+    protected override void OnStart() => Static = this;
 
     internal static void ResetStatics() => Static = null;
 }
