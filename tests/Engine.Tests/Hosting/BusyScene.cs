@@ -31,7 +31,7 @@ public static class BusyScene
             car.AddComponent<BoxCollider>().Size = new Vector3(1.1f, 1f, 2.6f);
             car.AddComponent<Rigidbody>().Constraints = BodyConstraints.FreezeAll;
             var shuttle = car.AddComponent<Shuttle>();
-            shuttle.Lane = i / 2 * 3f;
+            shuttle.Lane = i / 2 * 8f;
             shuttle.Side = i % 2 == 0 ? -1f : 1f;
         }
     }
@@ -48,7 +48,10 @@ public static class BusyScene
         }
     }
 
-    /// <summary>Slides towards its partner and back every physics step, touching for part of each cycle.</summary>
+    /// <summary>
+    /// Slides sideways towards its partner and back every physics step, touching for part of each cycle;
+    /// pairs sit 8 m apart along the road, as traffic does.
+    /// </summary>
     public sealed class Shuttle : Behaviour
     {
         public float Lane { get; set; }
@@ -58,7 +61,7 @@ public static class BusyScene
         protected internal override void OnPhysicsStep()
         {
             var gap = 1.5f * MathF.Sin(Time.GameTime * 3f + Lane) + 1.2f;
-            Transform.Position = new Vector3(Lane, 0f, Side * gap);
+            Transform.Position = new Vector3(Side * gap, 0f, Lane);
         }
 
         protected internal override void OnContactEnter(Contact contact) => Contacts++;
