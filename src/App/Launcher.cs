@@ -1,6 +1,5 @@
 using System.Globalization;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 
@@ -61,57 +60,9 @@ public static class Launcher
         SavedState.Store = store;
 
         var seed = options.Seed ?? Environment.TickCount;
-        if (!options.Headless)
-        {
-            errors.WriteLine("laneweaver: this build has no window yet; run with --headless.");
-            return 1;
-        }
-
-        var world = new World(seed);
-        GameContent.Install(world);
-        world.Scenes.Unloading += _ => store.Flush();
-        var coinsAtStart = store.GetInt("TotalCoins");
-        var mode = store.GetString("Mode");
-        world.Scenes.LoadNow(sceneIndex);
-
-        var stats = new HeadlessHost(world).Run(options.Seconds ?? double.PositiveInfinity);
-        world.Shutdown();
-        store.Flush();
-
-        var report = new RunReport
-        {
-            Scene = GameContent.BuildList[sceneIndex].Name,
-            Mode = mode,
-            Seed = seed,
-            Headless = options.Headless,
-            TotalCoinsStart = coinsAtStart,
-            TotalCoinsEnd = store.GetInt("TotalCoins"),
-            Stats = stats,
-            World = world,
-        };
-        if (!WriteReport(options.Report, report, output, errors)) return 1;
-        return world.ExceptionCount == 0 ? 0 : 1;
-    }
-
-    private static bool WriteReport(string? target, RunReport report, TextWriter output, TextWriter errors)
-    {
-        if (target == null) return true;
-        var json = report.ToJson();
-        if (target == "-")
-        {
-            output.WriteLine(json);
-            return true;
-        }
-        try
-        {
-            File.WriteAllText(target, json + Environment.NewLine);
-            return true;
-        }
-        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"laneweaver: cannot write the report to {target}: {failed.Message}");
-            return false;
-        }
+        return options.Headless
+            ? HeadlessRun.Play(options, sceneIndex, seed, store, output, errors)
+            : WindowRun.Play(options, sceneIndex, seed, store, output, errors);
     }
 
     private static int BadOptions(TextWriter errors, string message)

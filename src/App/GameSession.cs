@@ -1,0 +1,75 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content;
+
+namespace Laneweaver.App;
+
+/// <summary>What every run shares, whichever host drives it: the world with the game's content, and the end of the run.</summary>
+internal sealed class GameSession
+{
+    private readonly LaunchOptions _options;
+    private readonly int _sceneIndex;
+    private readonly int _seed;
+    private readonly FileKeyValueStore _store;
+    private readonly int _coinsAtStart;
+    private readonly string _mode;
+
+    /// <summary>Makes the world on the host's services and loads the starting scene.</summary>
+    public GameSession(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, IPlatformServices? services)
+    {
+        _options = options;
+        _sceneIndex = sceneIndex;
+        _seed = seed;
+        _store = store;
+        World = new World(seed, services);
+        GameContent.Install(World);
+        World.Scenes.Unloading += _ => store.Flush();
+        _coinsAtStart = store.GetInt("TotalCoins");
+        _mode = store.GetString("Mode");
+        World.Scenes.LoadNow(sceneIndex);
+    }
+
+    public World World { get; }
+
+    /// <summary>Shuts the world down, saves, writes the report; returns the exit status.</summary>
+    public int Finish(RunStats stats, TextWriter output, TextWriter errors)
+    {
+        World.Shutdown();
+        _store.Flush();
+        var report = new RunReport
+        {
+            Scene = GameContent.BuildList[_sceneIndex].Name,
+            Mode = _mode,
+            Seed = _seed,
+            Headless = _options.Headless,
+            TotalCoinsStart = _coinsAtStart,
+            TotalCoinsEnd = _store.GetInt("TotalCoins"),
+            Stats = stats,
+            World = World,
+        };
+        if (!WriteReport(_options.Report, report, output, errors)) return 1;
+        return World.ExceptionCount == 0 ? 0 : 1;
+    }
+
+    private static bool WriteReport(string? target, RunReport report, TextWriter output, TextWriter errors)
+    {
+        if (target == null) return true;
+        var json = report.ToJson();
+        if (target == "-")
+        {
+            output.WriteLine(json);
+            return true;
+        }
+        try
+        {
+            File.WriteAllText(target, json + Environment.NewLine);
+            return true;
+        }
+        catch (Exception failed) when (failed is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"laneweaver: cannot write the report to {target}: {failed.Message}");
+            return false;
+        }
+    }
+}

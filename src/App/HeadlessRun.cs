@@ -1,0 +1,15 @@
+using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Storage;
+
+namespace Laneweaver.App;
+
+/// <summary>A run with no window and no sound card, on a fixed frame time.</summary>
+internal static class HeadlessRun
+{
+    public static int Play(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    {
+        var session = new GameSession(options, sceneIndex, seed, store, services: null);
+        var stats = new HeadlessHost(session.World).Run(options.Seconds ?? double.PositiveInfinity);
+        return session.Finish(stats, output, errors);
+    }
+}

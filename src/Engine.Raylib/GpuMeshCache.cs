@@ -1,0 +1,108 @@
+using System.Numerics;
+using Laneweaver.Engine.Rendering;
+using NativeMesh = Raylib_cs.Mesh;
+
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Meshes uploaded once by id and again whenever their version moves on. A submesh becomes its own native mesh
+/// holding just the vertices it uses, since the native draw takes a whole mesh. Meshes nobody drew for a while
+/// (the last scene's, say) are let go.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private const long ForgetAfterFrames = 600;
+    private const long SweepEveryFrames = 300;
+
+    private readonly Dictionary<int, GpuMesh> _uploaded = [];
+    private readonly List<int> _forgotten = [];
+    private int[] _newIndexOf = [];
+
+    /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
+    public GpuMesh Get(Mesh mesh, long frame)
+    {
+        if (!_uploaded.TryGetValue(mesh.Id, out var gpu))
+        {
+            gpu = new GpuMesh();
+            _uploaded.Add(mesh.Id, gpu);
+        }
+        if (gpu.Version != mesh.Version) Upload(mesh, gpu);
+        gpu.LastDrawnFrame = frame;
+        return gpu;
+    }
+
+    /// <summary>Now and then, lets go of meshes that have not been drawn for a while.</summary>
+    public void Sweep(long frame)
+    {
+        if (frame % SweepEveryFrames != 0) return;
+        foreach (var (id, gpu) in _uploaded)
+        {
+            if (frame - gpu.LastDrawnFrame > ForgetAfterFrames) _forgotten.Add(id);
+        }
+        foreach (var id in _forgotten)
+        {
+            Unload(_uploaded[id]);
+            _uploaded.Remove(id);
+        }
+        _forgotten.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _uploaded.Values) Unload(gpu);
+        _uploaded.Clear();
+    }
+
+    private void Upload(Mesh mesh, GpuMesh gpu)
+    {
+        Unload(gpu);
+        var subMeshes = mesh.SubMeshes;
+        if (gpu.Parts.Length != subMeshes.Length) gpu.Parts = new NativeMesh[subMeshes.Length];
+        for (var i = 0; i < subMeshes.Length; i++) gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
+        gpu.Version = mesh.Version;
+    }
+
+    private NativeMesh UploadPart(Mesh mesh, SubMesh part)
+    {
+        if (part.IndexCount == 0) return default;
+        var indices = mesh.Indices.Slice(part.IndexStart, part.IndexCount);
+        if (_newIndexOf.Length < mesh.VertexCount) _newIndexOf = new int[mesh.VertexCount];
+        Array.Fill(_newIndexOf, -1, 0, mesh.VertexCount);
+        var used = 0;
+        foreach (var index in indices)
+        {
+            if (_newIndexOf[index] < 0) _newIndexOf[index] = used++;
+        }
+
+        var native = new NativeMesh(used, part.IndexCount / 3);
+        native.AllocVertices();
+        native.AllocNormals();
+        native.AllocColors();
+        native.AllocIndices();
+        var positions = native.VerticesAs<Vector3>();
+        var normals = native.NormalsAs<Vector3>();
+        var colors = native.ColorsAs<Rgba32>();
+        var nativeIndices = native.IndicesAs<ushort>();
+        for (var old = 0; old < mesh.VertexCount; old++)
+        {
+            var now = _newIndexOf[old];
+            if (now < 0) continue;
+            positions[now] = mesh.Positions[old];
+            normals[now] = mesh.Normals[old];
+            colors[now] = mesh.Colors[old];
+        }
+        for (var i = 0; i < indices.Length; i++) nativeIndices[i] = (ushort)_newIndexOf[indices[i]];
+        Rl.UploadMesh(ref native, false);
+        return native;
+    }
+
+    private static void Unload(GpuMesh gpu)
+    {
+        for (var i = 0; i < gpu.Parts.Length; i++)
+        {
+            if (gpu.Parts[i].VaoId != 0) Rl.UnloadMesh(gpu.Parts[i]);
+            gpu.Parts[i] = default;
+        }
+        gpu.Version = -1;
+    }
+}

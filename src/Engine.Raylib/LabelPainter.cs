@@ -1,0 +1,61 @@
+using System.Numerics;
+using Laneweaver.Engine.Rendering;
+
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Text standing in the scene, projected to the screen and drawn flat at the size its distance gives it: crisp,
+/// batched with the rest of the text, and always facing the player. Labels float over the geometry.
+/// </summary>
+internal sealed class LabelPainter(TextPainter text)
+{
+    private const float SmallestSize = 3f;
+    private const float LargestSize = 400f;
+
+    public void Paint(VisibilitySystem visibility, Camera camera, PixelRect viewport)
+    {
+        var labels = visibility.Texts;
+        if (labels.IsEmpty) return;
+        // Pixels that one world unit covers one unit ahead of the camera.
+        var pixelsPerUnit = viewport.Height * 0.5f / MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
+        foreach (var label in labels)
+        {
+            if (label.Text.Length == 0) continue;
+            var screen = camera.WorldToScreenPoint(label.Transform.Position);
+            if (screen.Z <= camera.Near) continue;
+            var size = label.CharacterSize * MathF.Abs(label.Transform.LossyScale.Y) * pixelsPerUnit / screen.Z;
+            if (size < SmallestSize) continue;
+            Paint(label, new Vector2(screen.X, screen.Y), MathF.Min(size, LargestSize), viewport);
+        }
+    }
+
+    private void Paint(TextMesh3D label, Vector2 anchor, float size, PixelRect viewport)
+    {
+        var value = label.Text.AsSpan();
+        var lineHeight = size * RaylibTextMeasurer.LineSpacing;
+        var lines = 1;
+        var widest = 0f;
+        for (var rest = value; ; lines++)
+        {
+            var end = rest.IndexOf('\n');
+            widest = MathF.Max(widest, text.Measure(end < 0 ? rest : rest[..end], size));
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
+        }
+        var column = (int)label.Anchor % 3;
+        var row = (int)label.Anchor / 3;
+        var left = anchor.X - widest * column * 0.5f;
+        var top = anchor.Y - lines * lineHeight * row * 0.5f + (lineHeight - size) * 0.5f;
+        if (left > viewport.X + viewport.Width || left + widest < viewport.X || top > viewport.Y + viewport.Height || top + lines * lineHeight < viewport.Y) return;
+        var color = label.Color.ToRaylib();
+        for (var rest = value; ; top += lineHeight)
+        {
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            var width = text.Measure(line, size);
+            text.PaintRun(line, new Vector2(left + (widest - width) * column * 0.5f, top), size, color);
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
+        }
+    }
+}

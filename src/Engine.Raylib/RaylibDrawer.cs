@@ -1,0 +1,55 @@
+using Laneweaver.Engine.UI;
+
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Draws each frame into the window: every enabled camera's view in depth order, then the UI on top. The host
+/// opens and presents the frame around it.
+/// </summary>
+public sealed class RaylibDrawer : IFrameDrawer, IDisposable
+{
+    private readonly DrawCounter _counter = new();
+    private readonly FontBook _fonts = new();
+    private readonly PictureCache _pictures = new();
+    private readonly SceneDrawer _scene;
+    private readonly UiPainter _ui;
+    private readonly UiDrawList _uiList = new();
+
+    /// <summary>Loads the shader and finds the fonts; needs the open window.</summary>
+    public RaylibDrawer()
+    {
+        var text = new TextPainter(_fonts, _counter);
+        var scissor = new ScissorState(_counter);
+        _scene = new SceneDrawer(_counter, text, scissor);
+        _ui = new UiPainter(new ShapePainter(_counter, _pictures), text, scissor);
+        TextMeasurer = new RaylibTextMeasurer(_fonts);
+    }
+
+    /// <summary>Measures text in the fonts this drawer draws with.</summary>
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Draw calls made by the last frame.</summary>
+    public int DrawCalls => _counter.Count;
+
+    /// <inheritdoc />
+    public void Draw(World world)
+    {
+        _counter.BeginFrame();
+        var visibility = world.Visibility;
+        visibility.PrepareFrame();
+        var cameras = visibility.Cameras;
+        if (cameras.IsEmpty) Rl.ClearBackground(Color.Black.ToRaylib());
+        foreach (var camera in cameras) _scene.Draw(world, camera);
+        _scene.EndFrame(world.Clock.FrameCount);
+        world.Ui.CollectDrawList(_uiList);
+        _ui.Paint(_uiList);
+    }
+
+    /// <summary>Frees every GPU resource; call before the window closes.</summary>
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _pictures.Dispose();
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using Laneweaver.Engine.Rendering;
+using Raylib_cs;
+using Material = Laneweaver.Engine.Rendering.Material;
+
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Draws what one camera sees into its viewport: its clear colour and the sky, then the opaque meshes grouped
+/// by material, the transparent ones farthest first, the trails and particles, and last the scene's labels.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    private readonly DrawCounter _counter;
+    private readonly LitShader _lit = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly LeftHandedView _view = new();
+    private readonly SkyPainter _sky;
+    private readonly EffectPainter _effects;
+    private readonly LabelPainter _labels;
+    private readonly ScissorState _scissor;
+    private Raylib_cs.Material _material;
+
+    public SceneDrawer(DrawCounter counter, TextPainter text, ScissorState scissor)
+    {
+        _counter = counter;
+        _scissor = scissor;
+        _sky = new SkyPainter(counter);
+        _effects = new EffectPainter(counter);
+        _labels = new LabelPainter(text);
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+    }
+
+    public void Draw(World world, Camera camera)
+    {
+        var visibility = world.Visibility;
+        var viewport = PixelRect.From(camera.PixelViewport);
+        if (viewport.Width <= 0 || viewport.Height <= 0) return;
+        var fullScreen = viewport.Covers(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        if (!fullScreen) _scissor.Set(viewport.ToUiRect());
+        Rl.ClearBackground(camera.ClearColor.ToRaylibOpaque());
+        var environment = visibility.Environment;
+        if (environment.SkyEnabled) _sky.Paint(environment, camera, viewport);
+
+        _view.Begin(camera, viewport);
+        _counter.EndRun();
+        _lit.SetFrame(visibility.Sun, environment, camera.Transform.Position);
+        var frame = world.Clock.FrameCount;
+        DrawMeshes(camera.DrawList.Opaque, frame, opaque: true);
+        Rlgl.DisableDepthMask();
+        DrawMeshes(camera.DrawList.Transparent, frame, opaque: false);
+        _effects.Paint(visibility, camera);
+        _view.End();
+        Rlgl.EnableDepthMask();
+        _counter.EndRun();
+
+        _labels.Paint(visibility, camera, viewport);
+        if (!fullScreen) _scissor.Clear();
+    }
+
+    /// <summary>Lets go, now and then, of meshes that have not been drawn for a while.</summary>
+    public void EndFrame(long frame) => _meshes.Sweep(frame);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _effects.Dispose();
+        Rl.MemFree(_material.Maps);
+        _lit.Dispose();
+    }
+
+    private void DrawMeshes(ReadOnlySpan<DrawItem> items, long frame, bool opaque)
+    {
+        foreach (ref readonly var item in items)
+        {
+            var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
+            if (part.VaoId == 0) continue;
+            Material material = item.Material;
+            _lit.UseMaterial(material);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
+            Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
+            _counter.Mesh();
+        }
+    }
+}

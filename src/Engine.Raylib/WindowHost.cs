@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Laneweaver.Engine.Hosting;
+using Raylib_cs;
+
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a native window on real frame time: input from the window's devices, drawing into it,
+/// sound to the default device. Open it, make the world with its <see cref="Services"/>, run, then dispose
+/// it, which frees everything on the GPU before the window closes.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    /// <summary>Seconds at the start left out of the frame figures: the first frames compile code and upload meshes.</summary>
+    public const double WarmUpSeconds = 1.0;
+
+    private const string Title = "Laneweaver";
+    private const int MinimumWidth = 320;
+    private const int MinimumHeight = 180;
+
+    private readonly RaylibDrawer _drawer;
+    private readonly RaylibAudioOutput _audio;
+    private bool _closed;
+
+    private WindowHost(RaylibDrawer drawer, RaylibAudioOutput audio)
+    {
+        _drawer = drawer;
+        _audio = audio;
+    }
+
+    /// <summary>The window's screen size, quitting and browser, for the world.</summary>
+    public WindowServices Services { get; } = new();
+
+    /// <summary>The keyboard, mouse and gamepads.</summary>
+    public RaylibInputSource Input { get; } = new();
+
+    /// <summary>True once the last frame was written to the screenshot file.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
+    public static WindowHost Open(WindowSettings settings)
+    {
+        if (!DisplayProbe.CanOpenDisplay()) throw new NoDisplayException();
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(settings.Width, settings.Height, Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        try
+        {
+            // Escape pauses the game; only the window's close button closes it.
+            Rl.SetExitKey(KeyboardKey.Null);
+            Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            // A display that ignores the vsync request (a virtual one, say) would otherwise run flat out.
+            Rl.SetTargetFPS(settings.Vsync ? 60 : 0);
+            if (settings.Fullscreen) Rl.ToggleBorderlessWindowed();
+            return new WindowHost(new RaylibDrawer(), RaylibAudioOutput.Open());
+        }
+        catch
+        {
+            Rl.CloseWindow();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the game quits, the window is closed, or the limit in seconds is reached; with a
+    /// screenshot path, the last frame is written there as a PNG.
+    /// </summary>
+    public RunStats Run(World world, double secondsLimit, string? screenshotPath = null)
+    {
+        world.Drawer = _drawer;
+        world.Input.Source = Input;
+        world.Ui.TextMeasurer = _drawer.TextMeasurer;
+        _audio.Attach(world.Audio);
+
+        var stats = new RunStats();
+        var frameTimes = new FrameTimeStats();
+        var allocations = new AllocationMeter(WarmUpSeconds);
+        long drawCalls = 0;
+        var started = Stopwatch.GetTimestamp();
+        var frameEnded = started;
+        var frameSeconds = 1f / 60f;
+        while (true)
+        {
+            allocations.BeforeFrame();
+            ToggleFullscreenOnRequest();
+            _audio.Pump();
+            Rl.BeginDrawing();
+            world.RunFrame(frameSeconds);
+            var last = Services.QuitRequested || world.Clock.UnscaledTime >= secondsLimit || Rl.WindowShouldClose();
+            if (last && screenshotPath != null) ScreenshotWritten = ScreenCapture.Save(screenshotPath);
+            Rl.EndDrawing();
+            stats.Frames++;
+            // The last frame is left out of the figures: it may hold the screenshot's encoding.
+            if (last) break;
+            allocations.AfterFrame(world.Clock.UnscaledTime);
+
+            var now = Stopwatch.GetTimestamp();
+            frameSeconds = (float)Stopwatch.GetElapsedTime(frameEnded, now).TotalSeconds;
+            frameEnded = now;
+            if (Stopwatch.GetElapsedTime(started, now).TotalSeconds < WarmUpSeconds) continue;
+            frameTimes.Add(frameSeconds * 1000.0);
+            drawCalls += _drawer.DrawCalls;
+        }
+
+        stats.WallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        stats.AllocatedBytesPerFrame = allocations.BytesPerFrame;
+        stats.MeasuredFrames = allocations.Frames;
+        stats.MeanFrameMs = frameTimes.MeanMilliseconds;
+        stats.P99FrameMs = frameTimes.P99Milliseconds;
+        stats.DrawCallsPerFrame = frameTimes.Count == 0 ? 0 : (double)drawCalls / frameTimes.Count;
+        return stats;
+    }
+
+    /// <summary>Frees the GPU's meshes, shader and fonts, stops the sound, then closes the window.</summary>
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        _drawer.Dispose();
+        _audio.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private static void ToggleFullscreenOnRequest()
+    {
+        var altEnter = Rl.IsKeyPressed(KeyboardKey.Enter) && (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt));
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || altEnter) Rl.ToggleBorderlessWindowed();
+    }
+}

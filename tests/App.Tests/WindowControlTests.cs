@@ -1,0 +1,65 @@
+using System.Text.Json;
+using Laneweaver.Game.Content;
+
+namespace Laneweaver.App.Tests;
+
+/// <summary>The window as a player handles it: the full-screen key, Escape, and the close button.</summary>
+public sealed class WindowControlTests : IDisposable
+{
+    private const ulong F11 = 0xffc8;
+    private const ulong Escape = 0xff1b;
+    private const ulong Space = 0x20;
+    private const ulong LetterA = 0x61;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("laneweaver-controls-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void F11FillsTheScreen_EscapeLeavesTheWindowOpen_AndTheCloseButtonQuitsCleanlyAndSaves()
+    {
+        var screenshot = Path.Combine(_folder, "last.png");
+        var data = Path.Combine(_folder, "data");
+        using var game = GameProcess.StartInVirtualDisplay(
+            ["--width", "800", "--height", "600", "--seconds", "30", "--screenshot", screenshot, "--data-dir", data, "--set", "Probe=7", "--report", "-"],
+            out var display);
+        var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0ul, window);
+        Thread.Sleep(1000);
+        X11Client.Tap(display, window, F11);
+        Thread.Sleep(500);
+        X11Client.Tap(display, window, Escape);
+        Thread.Sleep(1000);
+        Assert.False(game.HasExited, "Escape closed the window");
+        X11Client.RequestClose(display, window);
+        var run = GameProcess.Finish(game);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(run.Output);
+        Assert.True(report.RootElement.GetProperty("gameSeconds").GetDouble() < 20, "the game ran on after the close request");
+        var frame = PngImage.Load(screenshot);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "saved.json")));
+        Assert.Equal(7, saved.RootElement.GetProperty("Probe").GetInt32());
+    }
+
+    [WindowFact]
+    public void KeysReachTheGame_EvenOnePressedAndLetGoBetweenTwoFrames()
+    {
+        using var game = GameProcess.StartInVirtualDisplay(
+            ["--scene", EngineTestBoxesBuilder.SceneName, "--seconds", "30", "--data-dir", Path.Combine(_folder, "data")], out var display);
+        var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0ul, window);
+        Thread.Sleep(1000);
+        X11Client.Tap(display, window, Space);
+        Thread.Sleep(300);
+        X11Client.Tap(display, window, LetterA, quick: true);
+        Thread.Sleep(300);
+        X11Client.RequestClose(display, window);
+        var run = GameProcess.Finish(game);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var line in (string[])["Key went down: Space", "Key went up: Space", "Key went down: A", "Key went up: A"])
+            Assert.True(run.Errors.Contains(line), $"missing '{line}' in\n{run.Errors}");
+    }
+}
