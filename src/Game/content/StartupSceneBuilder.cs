@@ -75,8 +75,8 @@ public static class StartupSceneBuilder
         var grass = new Color(0.33f, 0.45f, 0.22f);
         var paint = new Color(0.95f, 0.95f, 0.9f);
         builder.AddBox(new Vector3(0f, -0.05f, 240f), new Vector3(10f, 0.1f, 520f), asphalt);
-        builder.AddBox(new Vector3(-60f, -0.12f, 240f), new Vector3(100f, 0.1f, 520f), grass);
-        builder.AddBox(new Vector3(60f, -0.12f, 240f), new Vector3(100f, 0.1f, 520f), grass);
+        builder.AddBox(new Vector3(-55f, -0.12f, 240f), new Vector3(100f, 0.1f, 520f), grass);
+        builder.AddBox(new Vector3(55f, -0.12f, 240f), new Vector3(100f, 0.1f, 520f), grass);
         for (var z = -10f; z < 500f; z += 12f)
         {
             for (var lane = -1; lane <= 1; lane++) builder.AddBox(new Vector3(lane * 2.5f, 0.01f, z), new Vector3(0.15f, 0.02f, 4f), paint);
