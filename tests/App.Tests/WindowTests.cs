@@ -60,6 +60,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void WithoutASystemFont_TheTitleIsStillDrawn_WithTheBuiltInFont()
+    {
+        var noFonts = Path.Combine(_folder, "fonts.conf");
+        File.WriteAllText(noFonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+
+        var run = GameProcess.RunInVirtualDisplay(
+            ["--seconds", "1", "--screenshot", Screenshot, "--data-dir", DataFolder], new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(run.ErrorLines, line => line.Contains("No system TrueType font found"));
+        var frame = PngImage.Load(Screenshot);
+        var letters = Count(frame, 200, 120, 1080, 320, p => p.R >= 235 && p.G >= 235 && p.B >= 235);
+        Assert.True(letters > 2000, $"only {letters} near-white pixels where the title should be");
+    }
+
+    [WindowFact]
     public void WithoutASoundCard_TheRunStillSucceeds_AndSaysSoOnce()
     {
         var emptyAlsaConfig = Path.Combine(_folder, "asound.conf");
