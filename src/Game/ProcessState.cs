@@ -6,5 +6,15 @@ namespace Laneweaver.Game;
 public static class ProcessState
 {
     /// <summary>Puts every static value of the game back as it is when the process starts.</summary>
-    public static void Reset() => Platform.IsMobilePlatform = false;
+    public static void Reset()
+    {
+        Platform.IsMobilePlatform = false;
+        Race.GamePlayController.ResetStatics();
+        Modes.UiGamePlay.ResetStatics();
+        Race.CarController.ResetStatics();
+        Race.AccelerationIndicator.ResetStatics();
+        Presentation.carCamera.ResetStatics();
+        Presentation.SoundController.ResetStatics();
+        Race.carSelection.ResetStatics();
+    }
 }

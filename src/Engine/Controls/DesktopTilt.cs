@@ -19,13 +19,20 @@ public sealed class DesktopTilt
     /// <summary>Share of the half screen width, from the centre, at which the pointer gives full lean.</summary>
     public float PointerRange { get; set; } = 0.8f;
 
+    /// <summary>
+    /// What the stand-in reports when level. A real sensor never reads exactly zero, and steering that
+    /// follows tilt may hold its last drift on an exact zero; so level reads a hair to the right.
+    /// </summary>
+    public const float LevelReading = 1e-4f;
+
     /// <summary>The current lean, from -1 (left) to 1 (right).</summary>
     public float Value { get; private set; }
 
     /// <summary>
     /// Moves the lean on by one frame. <paramref name="keySteer"/> is -1, 0 or 1 from the keys;
     /// <paramref name="stickX"/> is the stick after its dead zone; <paramref name="pointerOffset"/> is the
-    /// pointer's offset from the centre in half screen widths.
+    /// pointer's offset from the centre in half screen widths. Returns the reading: the lean, or
+    /// <see cref="LevelReading"/> when level.
     /// </summary>
     public float Advance(float keySteer, float stickX, float pointerOffset, float seconds)
     {
@@ -33,7 +40,7 @@ public sealed class DesktopTilt
         else if (stickX != 0f) Value = Math.Clamp(stickX, -1f, 1f);
         else if (FollowPointer) Value = Math.Clamp(pointerOffset / Math.Max(PointerRange, 1e-3f), -1f, 1f);
         else Value = Ramp(Value, 0f, FallSeconds, seconds);
-        return Value;
+        return Value == 0f ? LevelReading : Value;
     }
 
     /// <summary>Levels out at once.</summary>

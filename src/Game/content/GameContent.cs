@@ -1,4 +1,6 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Scenes;
 
 namespace Laneweaver.Game.Content;
 
@@ -8,12 +10,26 @@ public static class GameContent
     /// <summary>Name of the start-up scene, build index 0.</summary>
     public const string StartupScene = "Splash";
 
-    /// <summary>The scenes in build order.</summary>
+    /// <summary>The scenes in build order; the engine's test scenes come after the game's own.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
         new(StartupScene, StartupSceneBuilder.Describe),
+        new(MainMenuPlaceholderBuilder.SceneName, MainMenuPlaceholderBuilder.Describe),
+        new(HighwaySceneBuilder.SceneName, HighwaySceneBuilder.Describe),
+        new(EngineTestBoxesBuilder.SceneName, EngineTestBoxesBuilder.Describe),
+        new(EngineTestLoadBuilder.SceneName, EngineTestLoadBuilder.Describe),
+        new(EngineTestEmptyBuilder.SceneName, EngineTestEmptyBuilder.Describe),
+        new(EngineTestShowcaseBuilder.SceneName, EngineTestShowcaseBuilder.Describe),
+        new(CarLineupBuilder.ChaseSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Chase)),
+        new(CarLineupBuilder.SideSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Side)),
     ];
 
     /// <summary>Installs the build list and the catalog into a world.</summary>
-    public static void Install(World world) => world.Scenes.SetBuildList(BuildList);
+    public static void Install(World world)
+    {
+        world.Scenes.SetBuildList(BuildList);
+        CarCatalog.Register(world.Assets);
+        CheckpointWallBuilder.Register(world.Assets);
+        CheckpointTextBuilder.Register(world.Assets);
+    }
 }

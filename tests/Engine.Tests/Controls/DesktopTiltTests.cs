@@ -38,23 +38,24 @@ public sealed class DesktopTiltTests
         Assert.Equal(side * 0.5f, tilt[6], 1);
         Assert.Equal(side, tilt[14], 4);
         Assert.Equal(side * 0.5f, tilt[20], 1);
-        Assert.Equal(0f, tilt[26], 4);
+        Assert.Equal(0f, tilt[26], 3);
         for (var i = 1; i < tilt.Count; i++) Assert.InRange(MathF.Abs(tilt[i] - tilt[i - 1]), 0f, 1f / 12f + 1e-4f);
         world.RunFrame(Frame);
-        Assert.Equal(new Vector3(0f, 0f, -1f), world.Input.Tilt);
+        Assert.Equal(DesktopTilt.LevelReading, world.Input.Tilt.X);
+        Assert.Equal(-1f, world.Input.Tilt.Z, 4);
     }
 
     [Theory]
     [InlineData(0f, 0.4f, 0f, false, 0.4f)]
     [InlineData(1f, 0.4f, 0f, false, 1f / 15f)]
     [InlineData(0f, 0f, 0.4f, true, 0.5f)]
-    [InlineData(0f, 0f, 0.4f, false, 0f)]
+    [InlineData(0f, 0f, 0.4f, false, DesktopTilt.LevelReading)]
     [InlineData(0f, 0f, -3f, true, -1f)]
     public void OneFrameFromLevel_KeysRamp_StickAndPointerSteerDirectly(float keys, float stick, float pointer, bool followPointer, float expected)
     {
         var tilt = new DesktopTilt { FollowPointer = followPointer };
 
-        Assert.Equal(expected, tilt.Advance(keys, stick, pointer, Frame), 4);
+        Assert.Equal(expected, tilt.Advance(keys, stick, pointer, Frame), 5);
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+using Laneweaver.Engine;
+
+namespace Laneweaver.Game.Content.Cars;
+
+/// <summary>Puts every car's race wheel set and its nine paints into the resource catalog, under the paths the cars load them from.</summary>
+public static class CarCatalog
+{
+    /// <summary>Registers "WheelSets/C/C_WS_1" and "CarColors/CColors/C_P" for every car C and paint P.</summary>
+    public static void Register(AssetCatalog assets)
+    {
+        foreach (var design in CarDesigns.All)
+        {
+            assets.Register(WheelSetBuilder.PathFor(design.Name), WheelSetBuilder.TemplateFor(design));
+            foreach (var paint in CarPaints.Names) assets.Register(CarPaints.PathOf(design.Name, paint), CarPaints.For(design.Name, paint));
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+
+namespace Laneweaver.Game.Content.Cars;
+
+/// <summary>The nine showroom paints, one material per car and paint, named car + "_" + paint.</summary>
+public static class CarPaints
+{
+    private static readonly (string Name, Color Color)[] Palette =
+    [
+        ("Orange", new Color(1f, 0.42f, 0.04f)),
+        ("Red", new Color(0.78f, 0.04f, 0.05f)),
+        ("Yellow", new Color(1f, 0.8f, 0.06f)),
+        ("Purple", new Color(0.42f, 0.14f, 0.68f)),
+        ("Green", new Color(0.08f, 0.56f, 0.2f)),
+        ("Black", new Color(0.05f, 0.05f, 0.06f)),
+        ("White", new Color(0.93f, 0.93f, 0.92f)),
+        ("Pink", new Color(1f, 0.4f, 0.66f)),
+        ("Blue", new Color(0.08f, 0.32f, 0.86f)),
+    ];
+
+    private static readonly Dictionary<string, Material> Materials = new(StringComparer.Ordinal);
+    private static readonly Lock Gate = new();
+
+    /// <summary>The paint names in the showroom's order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Palette, paint => paint.Name);
+
+    /// <summary>The resource path of a car's paint.</summary>
+    public static string PathOf(string car, string paint) => $"CarColors/{car}Colors/{car}_{paint}";
+
+    /// <summary>The shared material of one paint on one car.</summary>
+    public static Material For(string car, string paint)
+    {
+        var index = Array.FindIndex(Palette, entry => entry.Name == paint);
+        if (index < 0) throw new ArgumentException($"There is no paint named {paint}", nameof(paint));
+        var name = $"{car}_{paint}";
+        lock (Gate)
+        {
+            if (!Materials.TryGetValue(name, out var material))
+            {
+                material = new Material(name, Palette[index].Color);
+                Materials[name] = material;
+            }
+            return material;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Laneweaver.Engine;
+
+namespace Laneweaver.Game.Content.Scenes;
+
+/// <summary>The "highway" race scene: a four-lane motorway through green country on a clear afternoon.</summary>
+public static class HighwaySceneBuilder
+{
+    /// <summary>The scene's name in the build list.</summary>
+    public const string SceneName = "highway";
+
+    /// <summary>How many road tiles are laid: one behind the start and 12 km ahead of it.</summary>
+    public const int RoadTiles = 61;
+
+    private static readonly RaceSceneLook Look = new(
+        SunAngles: new Vector3(42f, -35f, 0f),
+        SunColor: new Color(1f, 0.95f, 0.85f),
+        SkyTop: new Color(0.22f, 0.42f, 0.78f),
+        SkyHorizon: new Color(0.74f, 0.84f, 0.93f),
+        FogColor: new Color(0.74f, 0.82f, 0.9f),
+        FogStart: 90f,
+        FogEnd: 520f,
+        Ambient: new Color(0.42f, 0.45f, 0.5f));
+
+    /// <summary>The build steps of the scene.</summary>
+    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+
+    private static void BuildRoad() => HighwayRoad.Lay(-HighwayRoad.TileLength, RoadTiles);
+
+    private static void BuildRace() => RaceSceneSkeleton.Build(3, HighwayRoad.LaneCentres(), Look);
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+using Laneweaver.Engine;
+
+namespace Laneweaver.Game.Content.Scenes;
+
+/// <summary>The light and air of a race scene: sun, sky, fog and ambient light.</summary>
+public readonly record struct RaceSceneLook(
+    Vector3 SunAngles,
+    Color SunColor,
+    Color SkyTop,
+    Color SkyHorizon,
+    Color FogColor,
+    float FogStart,
+    float FogEnd,
+    Color Ambient);

@@ -1,0 +1,16 @@
+using Laneweaver.Engine.UI;
+
+namespace Laneweaver.Game.Modes;
+
+public sealed partial class UiGamePlay
+{
+    /// <summary>Images the HUD swaps the look of.</summary>
+    public sealed class ClsImages
+    {
+        /// <summary>The on-screen accelerate button.</summary>
+        public Image? BtnRace;
+
+        /// <summary>The on-screen brake button.</summary>
+        public Image? BtnBrake;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Physics;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Presentation;
+
+namespace Laneweaver.Game.Race;
+
+public sealed partial class GamePlayController
+{
+    private const float HighSpeed = 10f;
+    private const float TextLifetime = 1.5f;
+
+    // The HUD texts change far less often than they are sent: a text is made again only when its characters change.
+    private readonly char[] _digits = new char[32];
+    private string _distanceText = "";
+    private string _scoreText = "";
+    private string _comboText = "";
+    private string _highSpeedText = "";
+    private int _shownScore = -1;
+    private int _shownCombo = -1;
+
+    /// <summary>The floating checkpoint text's label while it exists.</summary>
+    public TextMesh3D? checkpointText;
+
+    private Rigidbody? _checkpointBody;
+
+    /// <inheritdoc />
+    protected override void OnPhysicsStep()
+    {
+        var speed = CarController.actualSpeed;
+        var dt = Time.DeltaTime;
+        if (!CarController.hasCrashed) KeepCheckpoints(speed, dt);
+        ActualCarspeed = speed;
+        if (speed < 10f) SpawnsPerSecond = 1f;
+        else if (speed > 10f && speed < 14f) SpawnsPerSecond = 2f;
+        else if (speed > 14f) SpawnsPerSecond = 3f;
+        if (speed > 5f) finalScore += highSpeedBonusCounter > 0f ? speed / 15f * 2f : speed / 15f;
+        SendReadouts();
+        if (speed > HighSpeed)
+        {
+            highSpeedBonusCounter += dt;
+            totalHighSpeed += dt;
+            sUiGamePlay?.FncUpdateHighspeedText(true, Formatted(highSpeedBonusCounter, ref _highSpeedText));
+        }
+        else
+        {
+            sUiGamePlay?.FncUpdateHighspeedText(false, "");
+            highSpeedBonusCounter = 0f;
+            CarController.resetOvertakesCounter = 0f;
+        }
+    }
+
+    private void KeepCheckpoints(float speed, float dt)
+    {
+        if (distTraveled - checkpointOffset >= 0)
+        {
+            checkpointReward = speed > HighSpeed ? (int)(speed * 20f) : 100;
+            checkpointOffset += 2;
+            checkpointsCash += checkpointReward;
+            canGiveCheckpoint = true;
+            checkpointsCount++;
+            SoundController.Static?.PlayCheckpointSound();
+        }
+        var car = CarController.thisPosition;
+        if (distTraveled - checkpointWallOffset >= -2)
+        {
+            checkpointWallOffset += 2;
+            if (checkpointWall != null) checkpointWall.Transform.Position = new Vector3(CarController.xStart, CarController.yStart + 2f, car.Z + 2000f);
+        }
+        if (canGiveCheckpoint) ShowCheckpointText(car);
+        if (checkpointParticles is { IsAlive: true }) FloatCheckpointText(dt);
+    }
+
+    private void ShowCheckpointText(Vector3 car)
+    {
+        canGiveCheckpoint = false;
+        var template = Catalog.Load<Template>(CheckpointTextPath);
+        if (template == null) return;
+        checkpointParticles = template.Create(new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f), Quaternion.Identity);
+        checkpointText = checkpointParticles.GetComponent<TextMesh3D>();
+        _checkpointBody = checkpointParticles.GetComponent<Rigidbody>();
+        if (checkpointText != null) checkpointText.Text = "Speed Bonus: +" + checkpointReward.ToString(CultureInfo.InvariantCulture) + " $!";
+        Destroy(checkpointParticles, TextLifetime);
+    }
+
+    private void FloatCheckpointText(float dt)
+    {
+        if (checkpointText != null)
+        {
+            var color = checkpointText.Color;
+            checkpointText.Color = color with { A = float.Lerp(color.A, 0f, dt * 0.25f) };
+        }
+        if (_checkpointBody != null)
+        {
+            var rise = float.Lerp(_checkpointBody.Velocity.Y, 1f, dt * 14f);
+            _checkpointBody.Velocity = new Vector3(0f, rise, CarController.playerVelocity.Z);
+        }
+    }
+
+    private void SendReadouts()
+    {
+        var hud = sUiGamePlay;
+        if (hud == null) return;
+        hud.FncUpdateSpeedText(CarController.testDisplay);
+        hud.FncUpdateDistanceText(Formatted(distTraveled, ref _distanceText));
+        hud.FncUpdateScoreText(Whole((int)finalScore, ref _shownScore, ref _scoreText));
+        var combo = CarController.overtakesCounter;
+        if (combo < 2) hud.FncUpdateOvertakeComboText(false, "");
+        else hud.FncUpdateOvertakeComboText(true, Whole(combo, ref _shownCombo, ref _comboText));
+    }
+
+    private static string Whole(int value, ref int shown, ref string text)
+    {
+        if (value == shown) return text;
+        shown = value;
+        text = value.ToString(CultureInfo.InvariantCulture);
+        return text;
+    }
+
+    private string Formatted<T>(T value, ref string text) where T : ISpanFormattable
+    {
+        value.TryFormat(_digits, out var length, "F2", CultureInfo.InvariantCulture);
+        var digits = _digits.AsSpan(0, length);
+        if (!digits.SequenceEqual(text)) text = new string(digits);
+        return text;
+    }
+}

@@ -1,0 +1,176 @@
+using Laneweaver.Engine;
+using Laneweaver.Game.Modes;
+using Laneweaver.Game.Presentation;
+
+namespace Laneweaver.Game.Race;
+
+/// <summary>
+/// The race scene's controller: sets the road limits, creates the chosen car, begins the run when the
+/// tilt hint closes and keeps the run's books (distance, checkpoints, score, high-speed streak, HUD texts,
+/// cash at the end).
+/// </summary>
+public sealed partial class GamePlayController : Behaviour
+{
+    /// <summary>Resource path of the checkpoint arch.</summary>
+    public const string CheckpointWallPath = "checkpointWall";
+
+    /// <summary>Resource path of the floating checkpoint bonus text.</summary>
+    public const string CheckpointTextPath = "CheckpointTextMesh";
+
+    /// <summary>Lane centres of this scene.</summary>
+    public float[] Lanes = [];
+
+    /// <summary>Traffic car templates, used in turn.</summary>
+    public Template[] trafficCars = [];
+
+    /// <summary>One player car template per roster car.</summary>
+    public Template[] playerCars = [];
+
+    /// <summary>The player's car in both chase modes.</summary>
+    public Template? PoliceCar;
+
+    /// <summary>The fleeing criminal car of the chase modes.</summary>
+    public Template? CriminalCar;
+
+    /// <summary>Height at which traffic is placed.</summary>
+    public float trafficCarY;
+
+    /// <summary>Traffic spawn level, 1 to 3.</summary>
+    public float SpawnsPerSecond = 1f;
+
+    /// <summary>Most traffic cars alive at once.</summary>
+    public float TrafficLimit;
+
+    /// <summary>Parent of the traffic cars.</summary>
+    public GameObject? _TrafficParent;
+
+    /// <summary>The chase camera; taken from the main camera when not set.</summary>
+    public carCamera? camScript;
+
+    /// <summary>The HUD; looked up in the scene when not set.</summary>
+    public UiGamePlay? sUiGamePlay;
+
+    /// <summary>The player car; a placeholder in the scene is replaced at start.</summary>
+    public GameObject? playerObj;
+
+    /// <summary>The checkpoint arch over the road.</summary>
+    public GameObject? checkpointWall;
+
+    /// <summary>Run distance in km at which the arch is next moved forward.</summary>
+    public double checkpointWallOffset;
+
+    /// <summary>Reward of the latest checkpoint.</summary>
+    public int checkpointReward;
+
+    /// <summary>A checkpoint was just awarded and its floating text is still to be shown.</summary>
+    public bool canGiveCheckpoint;
+
+    /// <summary>The floating checkpoint text while it exists.</summary>
+    public GameObject? checkpointParticles;
+
+    /// <summary>Seconds of the current stretch above speed 10.</summary>
+    public float highSpeedBonusCounter;
+
+    /// <summary>The car's speed as of the latest physics step.</summary>
+    public float ActualCarspeed;
+
+    /// <summary>Base distance ahead of the player at which running traffic is placed.</summary>
+    public float trafficCarDistance;
+
+    /// <summary>The outcome logic has declared the run complete.</summary>
+    public bool isGameComplete;
+
+    /// <inheritdoc />
+    protected override void OnEnabled()
+    {
+        LanesForLaneChange = Lanes;
+        isGameFailed = false;
+        isGameComplete = false;
+        isGameEnded = false;
+        _instance = this;
+        CarController.gameEnded += onGameEnd;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => CarController.gameEnded -= onGameEnd;
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        sUiGamePlay ??= GameObject.FindFirst<UiGamePlay>();
+        Platform.KeepScreenAwake = true;
+        trafficCarDistance = 120f;
+        Destroy(playerObj);
+        checkpointOffset = 2.0;
+        checkpointWallOffset = 2.0;
+        finalScore = 0f;
+        totalHighSpeed = 0f;
+        totalOvertakes = 0f;
+        distTraveled = 0;
+        playerObj = CreatePlayerCar();
+        ApplyRoadLimits(World.Scenes.Active.Name);
+        totalCash = 0;
+        camScript ??= GameObject.FindWithTag("MainCamera")?.GetComponent<carCamera>();
+        if (camScript != null && playerObj != null) camScript.targetTrans = playerObj.Transform;
+        checkpointWall = Catalog.Load<Template>(CheckpointWallPath)?.Create();
+        if (camScript != null) camScript._camPos = playerObj?.GetComponent<CarController>()?.CameraPos;
+    }
+
+    /// <summary>Begins the run; called by the tilt hint when it closes.</summary>
+    public void OnGameStart()
+    {
+        sUiGamePlay ??= GameObject.FindFirst<UiGamePlay>();
+        sUiGamePlay?.Canvases.GamePlay?.SetActive(true);
+        distanceTravelled = 0;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (isGameEnded)
+        {
+            distTraveled = 0;
+            return;
+        }
+        distTraveled = (CarController.thisPosition.Z - CarController.distanceToZeroOnZ) / 1000f;
+        distanceTravelled = distTraveled;
+    }
+
+    /// <summary>The player car has ended the run: the run's figures become cash and the HUD takes over.</summary>
+    public void onGameEnd(object? sender, EventArgs args)
+    {
+        distanceCash = (int)(distTraveled * 100);
+        highSpeedCash = (int)(totalHighSpeed * 5);
+        overtakesCash = (int)(totalOvertakes * 10);
+        totalCash = checkpointsCash + (int)(distTraveled * 100 + totalOvertakes * 10 + totalHighSpeed * 5);
+        sUiGamePlay?.Canvases.GamePlay?.SetActive(false);
+        CancelCalls();
+        sUiGamePlay?.FncLevelCompleted();
+    }
+
+    private GameObject? CreatePlayerCar()
+    {
+        if (SavedState.GetString("Mode") != nameof(ModeType.Chase)) return playerCars[carSelection.carIndex].Create();
+        // Both chase types put the player in the police car.
+        var chase = SavedState.GetString("ChaseMode");
+        if (chase == nameof(ChaseType.Criminal) || chase == nameof(ChaseType.Police)) return PoliceCar?.Create();
+        return null;
+    }
+
+    private void ApplyRoadLimits(string sceneName)
+    {
+        (float Left, float Right, float Start)? limits = sceneName switch
+        {
+            "highway" => (268.328f, 274.563f, 271.5f),
+            "City" or "City_New" => (-89.683f, -82.957f, -86.447f),
+            "Desert2" => (-2.9f, 3.1f, 0.21f),
+            "Desert3" => (-3f, 3.25f, 0.21f),
+            _ => null,
+        };
+        if (limits is not var (left, right, start)) return;
+        if (playerObj != null) CarController.yStart = playerObj.Transform.LocalPosition.Y;
+        CarController.xLimitLeft = left;
+        CarController.xLimitRight = right;
+        CarController.xStart = start;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Modes;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Tests.Race;
+
+/// <summary>
+/// A race scene with the real race controller, HUD and checkpoint resources, but stand-in cars that do not
+/// drive: the tests move the car's shared values by hand (speed, position) and watch the books.
+/// </summary>
+internal sealed class GamePlayControllerRigForTests : IDisposable
+{
+    public const float StartZ = 40f;
+    public const float CarY = 0.3f;
+    public const string FirstCar = "Roadster";
+    public const string SecondCar = "Coupe";
+
+    private readonly bool _withPlaceholder;
+
+    public GamePlayControllerRigForTests(string sceneName = "highway", bool withPlaceholder = false)
+    {
+        _withPlaceholder = withPlaceholder;
+        ProcessState.Reset();
+        SavedState.Store = new MemoryKeyValueStore();
+        carSelection.carIndex = 0;
+        World = new World(seed: 1);
+        World.Input.Source = Device;
+        CheckpointWallBuilder.Register(World.Assets);
+        CheckpointTextBuilder.Register(World.Assets);
+        World.Scenes.SetBuildList([new SceneDefinition(sceneName, steps => steps.Add(Build))]);
+    }
+
+    public World World { get; }
+
+    public ScriptedInput Device { get; } = new();
+
+    public GamePlayController Controller { get; private set; } = null!;
+
+    public UiGamePlay Hud { get; private set; } = null!;
+
+    public GameObject? Arch => Controller.checkpointWall;
+
+    /// <summary>Loads the race scene with the car standing at the start, and runs its first step.</summary>
+    public void Load()
+    {
+        CarController.distanceToZeroOnZ = StartZ;
+        CarController.thisPosition = new Vector3(271.5f, CarY, StartZ);
+        CarController.actualSpeed = 2f;
+        World.Scenes.LoadNow(0);
+        Step();
+    }
+
+    /// <summary>Frames of exactly one physics step each.</summary>
+    public void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
+    }
+
+    /// <summary>Puts the car this far from the start at this speed; the next step's books see it.</summary>
+    public void DriveTo(float metres, float speed)
+    {
+        CarController.actualSpeed = speed;
+        CarController.thisPosition = new Vector3(271.5f, CarY, StartZ + metres);
+        Step();
+    }
+
+    public void Dispose() => World.Shutdown();
+
+    private void Build()
+    {
+        Hud = HudCanvasBuilder.Build();
+        new GameObject("Accelerator").AddComponent<AccelerationIndicator>();
+        Controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
+        Controller.Lanes = [1f, 2f];
+        Controller.sUiGamePlay = Hud;
+        Controller.playerCars = [StandIn(FirstCar), StandIn(SecondCar)];
+        Controller.PoliceCar = StandIn("PoliceCar");
+        if (_withPlaceholder) Controller.playerObj = new GameObject("Placeholder");
+    }
+
+    private static Template StandIn(string name) =>
+        new(name, root => root.Transform.LocalPosition = new Vector3(0f, CarY, StartZ));
+}

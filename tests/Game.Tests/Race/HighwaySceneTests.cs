@@ -1,0 +1,71 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content;
+using Laneweaver.Game.Modes;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
+
+namespace Laneweaver.Game.Tests.Race;
+
+public sealed class HighwaySceneTests
+{
+    private const int FramesPerSecond = 60;
+
+    [Fact]
+    public void Ten_seconds_on_the_highway_with_the_accelerator_held_drive_the_car_forward()
+    {
+        using var game = new GameHarness();
+        carSelection.carIndex = 0;
+        var device = new ScriptedInput();
+        game.World.Input.Source = device;
+        device.Press(Key.Up);
+        game.Load("highway");
+        game.Tick(2);
+
+        var controller = GamePlayController._instance!;
+        var hud = controller.sUiGamePlay!;
+        var car = controller.playerObj!;
+        var driver = car.GetComponent<CarController>()!;
+        var startZ = car.Transform.Position.Z;
+        Assert.Equal("Classic(Clone)", car.Name);
+        Assert.Equal(271.5f, car.Transform.Position.X, 3);
+        Assert.Same(car.Transform, controller.camScript!.targetTrans);
+        Assert.Same(driver.CameraPos, controller.camScript._camPos);
+        Assert.Equal(CarController.distanceToZeroOnZ + 2000f, controller.checkpointWall!.Transform.Position.Z, 3);
+
+        game.Tick(3 * FramesPerSecond - 12);
+        Assert.False(hud.Canvases.GamePlay!.ActiveSelf);
+        game.Tick(20);
+        Assert.True(hud.Canvases.GamePlay.ActiveSelf);
+
+        game.Tick(7 * FramesPerSecond);
+        game.AssertNoExceptions();
+        Assert.True(car.Transform.Position.Z > startZ + 20f, $"the car only reached z {car.Transform.Position.Z} from {startZ}");
+        Assert.True(GamePlayController.distTraveled > 0.02);
+        Assert.True(GamePlayController.finalScore > 0f);
+        Assert.Equal(GamePlayController.distTraveled.ToString("F2", System.Globalization.CultureInfo.InvariantCulture), hud.Texts.Distance!.Value);
+        Assert.Equal(CarController.testDisplay, hud.Texts.Speed!.Value);
+        Assert.NotEqual("0", hud.Texts.Speed.Value);
+    }
+
+    [Fact]
+    public void The_build_list_runs_splash_menu_highway_and_the_menu_plays_into_the_highway()
+    {
+        Assert.Equal(["Splash", "MainMenu", "highway"], GameContent.BuildList.Take(3).Select(scene => scene.Name));
+
+        using var game = new GameHarness();
+        game.Load("MainMenu");
+        game.Tick();
+        var play = GameObject.Find("PLAY")!.GetComponent<Button>()!;
+        play.Click();
+        game.Tick(2);
+
+        Assert.Equal("highway", game.World.Scenes.Active.Name);
+        Assert.NotNull(GameObject.FindFirst<GamePlayController>());
+        Assert.NotNull(GameObject.FindFirst<UiGamePlay>());
+        Assert.NotNull(GameObject.FindFirst<SoundController>());
+        game.AssertNoExceptions();
+    }
+}
