@@ -14,7 +14,7 @@ namespace Laneweaver.Game.Content.Scenes;
 public static class HudCanvasBuilder
 {
     private static readonly Vector2 TopCentre = new(0.5f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
+    private static readonly Vector2 RightSide = new(1f, 1f);
     private static readonly Color BadgeInk = new(0.02f, 0.03f, 0.06f, 0.9f);
     private static readonly Color ComboGlow = new(0.2f, 0.75f, 1f, 0.92f);
 
@@ -60,7 +60,8 @@ public static class HudCanvasBuilder
 
     private static void BuildSpeed(UiGamePlay hud, Transform layer)
     {
-        var dial = UiSkin.Panel(layer, "SpeedObj", BottomCentre, new Vector2(0f, -16f), new Vector2(250f, 150f));
+        // Above the pedals, out of the way of the car, which sits low in the middle of the chase view.
+        var dial = UiSkin.Panel(layer, "SpeedObj", RightSide, new Vector2(-36f, -266f), new Vector2(250f, 150f));
         dial.Sprite = Sprite.Rounded(28f).WithBorder(UiSkin.EdgeWidth, UiSkin.PanelEdge);
         hud.Texts.Speed = UiSkin.Label(dial.Transform, "Speed", TopCentre, new Vector2(0f, 8f), new Vector2(240f, 96f), "0", 92f);
         hud.Texts.SpeedKM = UiSkin.Label(dial.Transform, "SpeedKM", TopCentre, new Vector2(0f, 102f), new Vector2(240f, 34f), "KM/H", 26f, UiSkin.MutedText);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
@@ -16,7 +17,9 @@ public static class RaceSceneSkeleton
     /// <summary>Builds the shared parts of a race scene and returns its race controller.</summary>
     public static GamePlayController Build(int cameraPreset, float[] lanes, RaceSceneLook look)
     {
-        var camera = ChaseCameraRigBuilder.Build(cameraPreset).GetComponent<Camera>();
+        var rig = ChaseCameraRigBuilder.Build(cameraPreset);
+        OpenUpChaseView(rig);
+        var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
         new GameObject("SoundController").AddComponent<SoundController>();
@@ -32,6 +35,21 @@ public static class RaceSceneSkeleton
         RaceControlsBuilder.Build(hud.Transform);
         return controller;
     }
+
+    // The presets' chase view looks so steeply down that the horizon falls off the top of the picture;
+    // a flatter, slightly wider view keeps the sky in sight and shows more of the road ahead.
+    private static void OpenUpChaseView(GameObject rig)
+    {
+        var follow = rig.GetComponent<carCamera>()!;
+        var chase = follow.CameraModes[carCamera.ChaseMode - 1];
+        chase.TargetRotation = new Vector3(ChaseTilt, 0f, 0f);
+        chase.FieldOfView = ChaseFieldOfView;
+        rig.Transform.EulerAngles = chase.TargetRotation;
+        rig.GetComponent<Camera>()!.FieldOfView = chase.FieldOfView;
+    }
+
+    private const float ChaseTilt = 13f;
+    private const float ChaseFieldOfView = 40f;
 
     private static void BuildLight(RaceSceneLook look)
     {
