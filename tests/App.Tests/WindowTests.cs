@@ -32,6 +32,30 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void HighwayRace_ShowsSkyRoadAndTheHudReadOuts()
+    {
+        var run = GameProcess.RunInVirtualDisplay(
+            ["--scene", "highway", "--seconds", "6", "--screenshot", Screenshot, "--data-dir", DataFolder, "--report", "-"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var frame = PngImage.Load(Screenshot);
+        const int area = 100 * 100;
+        // Sky above the horizon at the top left, beside the HUD panels.
+        var sky = Count(frame, 20, 10, 120, 110, p => p.B > 150 && p.B > p.R + 30);
+        // Asphalt in the lanes left of the car, between the lane lines.
+        var road = Count(frame, 300, 600, 400, 700, p => p.R is > 30 and < 110 && Math.Abs(p.R - p.G) < 15 && Math.Abs(p.G - p.B) < 20);
+        // White figures on the dark distance, score and speed panels.
+        var distance = Count(frame, 380, 50, 600, 110, p => p.R > 230 && p.G > 230 && p.B > 230);
+        var speed = Count(frame, 1010, 310, 1230, 400, p => p.R > 230 && p.G > 230 && p.B > 230);
+        Assert.True(sky > area / 2, $"only {sky} sky pixels at the top left");
+        Assert.True(road > area / 2, $"only {road} road pixels at the bottom left of the car");
+        Assert.True(distance > 300, $"only {distance} white pixels in the distance read-out");
+        Assert.True(speed > 300, $"only {speed} white pixels in the speed read-out");
+        using var report = JsonDocument.Parse(run.Output);
+        Assert.Equal(0, report.RootElement.GetProperty("exceptions").GetInt32());
+    }
+
+    [WindowFact]
     public void BoxAtPlusTwo_ShowsOnTheRight_SeenFromBehindLookingAlongZ()
     {
         var run = GameProcess.RunInVirtualDisplay(
