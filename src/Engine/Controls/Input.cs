@@ -43,6 +43,12 @@ public static class Input
     /// <summary>A gamepad axis after the dead zone.</summary>
     public static float GetAxis(GamepadAxis axis) => State.GetAxis(axis);
 
+    /// <summary>An analogue trigger went past half way this frame.</summary>
+    public static bool WentPulled(GamepadAxis trigger) => State.WentPulled(trigger);
+
+    /// <summary>An analogue trigger came back under half way this frame.</summary>
+    public static bool WentReleased(GamepadAxis trigger) => State.WentReleased(trigger);
+
     /// <summary>A virtual axis from -1 to 1, such as the touch wheel's "Horizontal".</summary>
     public static float GetAxis(string name) => State.Virtual.GetAxis(name);
 

@@ -88,6 +88,20 @@ public sealed class InputState
         return Math.Sign(raw) * (magnitude - DeadZone) / (1f - DeadZone);
     }
 
+    /// <summary>How far an analogue trigger must be pulled to count as held.</summary>
+    public const float TriggerHeld = 0.5f;
+
+    /// <summary>An analogue trigger pulled past half way, so it can stand in for a held button.</summary>
+    public bool IsPulled(GamepadAxis trigger) => Pulled(_now, trigger);
+
+    /// <summary>An analogue trigger went past half way this frame.</summary>
+    public bool WentPulled(GamepadAxis trigger) => Pulled(_now, trigger) && !Pulled(_before, trigger);
+
+    /// <summary>An analogue trigger came back under half way this frame.</summary>
+    public bool WentReleased(GamepadAxis trigger) => !Pulled(_now, trigger) && Pulled(_before, trigger);
+
+    private static bool Pulled(RawInput raw, GamepadAxis trigger) => raw.GamepadConnected && raw.GetGamepadAxis(trigger) > TriggerHeld;
+
     internal void BeginFrame()
     {
         (_now, _before) = (_before, _now);

@@ -44,7 +44,8 @@ public sealed partial class UiGamePlay : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Input.WentUp(Key.Up) || Input.WentUp(Key.RightControl) || Input.WentUp(Key.W) || Input.GetButtonUp(RaceButton))
+        if (Input.WentUp(Key.Up) || Input.WentUp(Key.RightControl) || Input.WentUp(Key.W) || Input.GetButtonUp(RaceButton)
+            || Input.WentReleased(GamepadAxis.RightTrigger))
         {
             HoldAccelerator(false);
             AccelerationIndicator.isAccelerating = false;
@@ -53,11 +54,14 @@ public sealed partial class UiGamePlay : Behaviour
             CarController.isDoubleSpeed -= 0.25f * frame;
             CarController.isDoubleSpeed -= 0.25f * frame;
         }
-        if (Input.WentDown(Key.Up) || Input.WentDown(Key.RightControl) || Input.WentDown(Key.W) || Input.GetButtonDown(RaceButton))
+        if (Input.WentDown(Key.Up) || Input.WentDown(Key.RightControl) || Input.WentDown(Key.W) || Input.GetButtonDown(RaceButton)
+            || Input.WentPulled(GamepadAxis.RightTrigger))
             HoldAccelerator(true);
-        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space) || Input.WentDown(Key.S) || Input.GetButtonDown(BrakeButton))
+        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space) || Input.WentDown(Key.S) || Input.GetButtonDown(BrakeButton)
+            || Input.WentPulled(GamepadAxis.LeftTrigger))
             HoldBrake(CarController.actualSpeed > 2.01f, true);
-        if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space) || Input.WentUp(Key.S) || Input.GetButtonUp(BrakeButton))
+        if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space) || Input.WentUp(Key.S) || Input.GetButtonUp(BrakeButton)
+            || Input.WentReleased(GamepadAxis.LeftTrigger))
             HoldBrake(false, false);
     }
 

@@ -18,6 +18,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.RightControl, null)]
     [InlineData(Key.W, null)]
     [InlineData(Key.None, "Race")]
+    [InlineData(Key.None, nameof(GamepadAxis.RightTrigger))]
     public void The_accelerator_is_pressed_and_released_by_its_keys_and_the_race_button(Key key, string? pedal)
     {
         using var rig = new GamePlayControllerRigForTests();
@@ -47,6 +48,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.S, null, 2.01f, false)]
     [InlineData(Key.None, "Brake", 5f, true)]
     [InlineData(Key.None, "Brake", 1f, false)]
+    [InlineData(Key.None, nameof(GamepadAxis.LeftTrigger), 5f, true)]
     public void The_brake_holds_only_when_pressed_above_walking_pace_but_always_looks_pressed(Key key, string? pedal, float speed, bool holds)
     {
         using var rig = new GamePlayControllerRigForTests();
@@ -96,6 +98,11 @@ public sealed class GamePlayControllerHudTests
     private static void Press(GamePlayControllerRigForTests rig, Key key, string? pedal)
     {
         if (pedal == null) rig.Device.Press(key);
+        else if (Enum.TryParse<GamepadAxis>(pedal, out var trigger))
+        {
+            rig.Device.ConnectGamepad();
+            rig.Device.SetGamepadAxis(trigger, 1f);
+        }
         else
         {
             rig.Device.SetPointer(PedalSpot);
@@ -107,6 +114,7 @@ public sealed class GamePlayControllerHudTests
     private static void Release(GamePlayControllerRigForTests rig, Key key, string? pedal)
     {
         if (pedal == null) rig.Device.Release(key);
+        else if (Enum.TryParse<GamepadAxis>(pedal, out var trigger)) rig.Device.SetGamepadAxis(trigger, 0f);
         else rig.Device.ReleasePointer();
         rig.Step();
     }
