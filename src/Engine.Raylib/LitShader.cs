@@ -109,11 +109,18 @@ internal sealed class LitShader : IDisposable
     {
         if (material.Id == _materialInUse) return;
         _materialInUse = material.Id;
-        Set(_emission, Rgb(material.Emission));
+        Set(_emission, Rgb(material.Emission) * Glow(material));
         Set(_unlit, material.Unlit ? 1f : 0f);
     }
 
     public void Dispose() => Rl.UnloadShader(Shader);
+
+    // A lamp's "_Metallic" runs the other way from its name: 1 is the lamp at rest, 0 lit up (a tail
+    // lamp while braking), more than twice as bright.
+    private static float Glow(Material material) =>
+        material.HasFloat(MetallicProperty) ? 1f + 1.2f * (1f - Math.Clamp(material.GetFloat(MetallicProperty), 0f, 1f)) : 1f;
+
+    private const string MetallicProperty = "_Metallic";
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 

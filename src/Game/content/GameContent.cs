@@ -22,6 +22,7 @@ public static class GameContent
         new(EngineTestShowcaseBuilder.SceneName, EngineTestShowcaseBuilder.Describe),
         new(CarLineupBuilder.ChaseSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Chase)),
         new(CarLineupBuilder.SideSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Side)),
+        new(CarLineupBuilder.FrontSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Front)),
     ];
 
     /// <summary>Installs the build list and the catalog into a world.</summary>

@@ -55,7 +55,7 @@ internal static class CarEffects
         var cabin = design.Cabin;
         var eye = new Vector3(-0.19f * design.Hull.Width / 1.1f, cabin.RoofHeight - 0.15f, cabin.RoofFront.X - 0.12f);
         var anchor = CarParts.Child(model, "CameraPos", eye);
-        anchor.LocalRotation = Euler.LookRotation(new Vector3(0f, -0.07f, 1f), Vector3.UnitY);
+        anchor.LocalRotation = Euler.LookRotation(new Vector3(0f, -0.03f, 1f), Vector3.UnitY);
         var camera = anchor.GameObject.AddComponent<Camera>();
         camera.FieldOfView = 65f;
         camera.Near = 0.05f;

@@ -19,6 +19,9 @@ public static class CarLineupBuilder
     /// <summary>The scene name of the side view.</summary>
     public const string SideSceneName = "CarLineupSide";
 
+    /// <summary>The scene name of the view of the noses.</summary>
+    public const string FrontSceneName = "CarLineupFront";
+
     private const float Spacing = 2.1f;
     private const float SideSpacing = 3.5f;
     private static readonly Material Road = new("LineupRoad", Color.White);
@@ -31,13 +34,16 @@ public static class CarLineupBuilder
         var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
         var width = Spacing * (CarDesigns.All.Count - 1);
         var length = SideSpacing * (CarDesigns.All.Count - 1);
-        var (position, target) = view == LineupView.Chase
-            ? (new Vector3(width * 0.5f, 5.5f, -13f), new Vector3(width * 0.5f, 0.2f, 0.5f))
-            : (new Vector3(-27f, 1.6f, length * 0.5f), new Vector3(0f, 0.7f, length * 0.5f));
+        var (position, target) = view switch
+        {
+            LineupView.Chase => (new Vector3(width * 0.5f, 5.5f, -13f), new Vector3(width * 0.5f, 0.2f, 0.5f)),
+            LineupView.Front => (new Vector3(width * 0.5f, 3.2f, 12f), new Vector3(width * 0.5f, 0.4f, -0.5f)),
+            _ => (new Vector3(-27f, 1.6f, length * 0.5f), new Vector3(0f, 0.7f, length * 0.5f)),
+        };
         camera.Transform.Position = position;
         camera.Transform.LookAt(target);
         var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = view == LineupView.Chase ? 48f : 30f;
+        lens.FieldOfView = view == LineupView.Side ? 30f : 48f;
         lens.ClearColor = new Color(0.62f, 0.74f, 0.86f);
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(42f, -35f, 0f);
@@ -64,12 +70,12 @@ public static class CarLineupBuilder
         {
             var design = cars[i];
             var template = i < CarRoster.PlayerCarTemplates.Length ? CarRoster.PlayerCarTemplates[i] : CarRoster.PoliceCarTemplate;
-            var place = view == LineupView.Chase ? new Vector3(i * Spacing, 0f, 0f) : new Vector3(0f, 0f, i * SideSpacing);
+            var place = view == LineupView.Side ? new Vector3(0f, 0f, i * SideSpacing) : new Vector3(i * Spacing, 0f, 0f);
             var car = template.Create(place, Quaternion.Identity);
             var controller = car.GetComponent<CarController>();
             if (controller != null) controller.Enabled = false;
             WheelSetBuilder.TemplateFor(design).Create(car.Transform);
-            if (design.TakesPaint) Repaint(car, CarPaints.For(design.Name, CarPaints.Names[i % CarPaints.Names.Count]));
+            if (design.TakesPaint) Repaint(car, CarPaints.For(design.Name, CarPaints.Names[(i + (int)view) % CarPaints.Names.Count]));
         }
     }
 

@@ -8,4 +8,7 @@ public enum LineupView
 
     /// <summary>Level with the cars, from their left.</summary>
     Side,
+
+    /// <summary>Ahead of the cars and above, looking back at their noses.</summary>
+    Front,
 }
