@@ -2,6 +2,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content;
 
@@ -36,6 +37,8 @@ public static class StartupSceneBuilder
         environment.FogStart = 40f;
         environment.FogEnd = 420f;
         environment.AmbientColor = new Color(0.45f, 0.4f, 0.45f);
+
+        new GameObject("Splash").AddComponent<SpalshScreen>();
 
         var road = new GameObject("Road").AddComponent<MeshRenderer>();
         road.Mesh = Backdrop.Value;
