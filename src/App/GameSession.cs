@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
 
@@ -14,6 +15,7 @@ internal sealed class GameSession
     private readonly FileKeyValueStore _store;
     private readonly int _coinsAtStart;
     private readonly string _mode;
+    private readonly RunLedger _ledger;
 
     /// <summary>Makes the world on the host's services and loads the starting scene.</summary>
     public GameSession(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, IPlatformServices? services)
@@ -27,6 +29,8 @@ internal sealed class GameSession
         World.Scenes.Unloading += _ => store.Flush();
         _coinsAtStart = store.GetInt("TotalCoins");
         _mode = store.GetString("Mode");
+        _ledger = new RunLedger(World);
+        if (options.Autopilot) Autopilot.DriveEveryRace(World, AutopilotSkill.Careful);
         World.Scenes.LoadNow(sceneIndex);
     }
 
@@ -35,6 +39,7 @@ internal sealed class GameSession
     /// <summary>Shuts the world down, saves, writes the report; returns the exit status.</summary>
     public int Finish(RunStats stats, TextWriter output, TextWriter errors)
     {
+        _ledger.CloseUnfinished();
         World.Shutdown();
         _store.Flush();
         var report = new RunReport
@@ -47,6 +52,7 @@ internal sealed class GameSession
             TotalCoinsEnd = _store.GetInt("TotalCoins"),
             Stats = stats,
             World = World,
+            Runs = _ledger.Runs,
         };
         if (!WriteReport(_options.Report, report, output, errors)) return 1;
         return World.ExceptionCount == 0 ? 0 : 1;

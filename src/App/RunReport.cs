@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
 
@@ -28,6 +29,9 @@ public sealed class RunReport
 
     /// <summary>What the host measured.</summary>
     public RunStats Stats { get; init; } = new();
+
+    /// <summary>The runs played, in the order they ended.</summary>
+    public IReadOnlyList<RunRecord> Runs { get; init; } = [];
 
     /// <summary>The world as it ended.</summary>
     public required World World { get; init; }
@@ -61,9 +65,28 @@ public sealed class RunReport
                 json.WriteNumber("drawCallsPerFrame", Math.Round(Stats.DrawCallsPerFrame, 1));
             }
             json.WriteStartArray("runs");
+            foreach (var run in Runs) WriteRun(json, run);
             json.WriteEndArray();
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteRun(Utf8JsonWriter json, RunRecord run)
+    {
+        json.WriteStartObject();
+        json.WriteString("outcome", run.Outcome);
+        json.WriteNumber("distanceKm", Math.Round(run.DistanceKm, 3));
+        json.WriteNumber("finalScore", Math.Round(run.FinalScore, 1));
+        json.WriteNumber("checkpoints", run.Checkpoints);
+        json.WriteNumber("totalOvertakes", run.TotalOvertakes);
+        json.WriteNumber("totalHighSpeed", Math.Round(run.TotalHighSpeed, 2));
+        json.WriteNumber("checkpointsCash", run.CheckpointsCash);
+        json.WriteNumber("distanceCash", run.DistanceCash);
+        json.WriteNumber("highSpeedCash", run.HighSpeedCash);
+        json.WriteNumber("overtakesCash", run.OvertakesCash);
+        json.WriteNumber("totalCash", run.TotalCash);
+        json.WriteBoolean("isGameFailed", run.IsGameFailed);
+        json.WriteEndObject();
     }
 }

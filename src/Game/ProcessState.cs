@@ -12,6 +12,7 @@ public static class ProcessState
         Race.GamePlayController.ResetStatics();
         Modes.UiGamePlay.ResetStatics();
         Race.CarController.ResetStatics();
+        Race.CarController.ResetContactStatics();
         Race.AccelerationIndicator.ResetStatics();
         Presentation.carCamera.ResetStatics();
         Presentation.SoundController.ResetStatics();

@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Content.Traffic;
 
 namespace Laneweaver.Game.Content;
 
@@ -23,6 +24,9 @@ public static class GameContent
         new(CarLineupBuilder.ChaseSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Chase)),
         new(CarLineupBuilder.SideSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Side)),
         new(CarLineupBuilder.FrontSceneName, steps => CarLineupBuilder.Describe(steps, LineupView.Front)),
+        new(TrafficLineupBuilder.ChaseSceneName, steps => TrafficLineupBuilder.Describe(steps, LineupView.Chase)),
+        new(TrafficLineupBuilder.SideSceneName, steps => TrafficLineupBuilder.Describe(steps, LineupView.Side)),
+        new(TrafficLineupBuilder.FrontSceneName, steps => TrafficLineupBuilder.Describe(steps, LineupView.Front)),
     ];
 
     /// <summary>Installs the build list and the catalog into a world.</summary>

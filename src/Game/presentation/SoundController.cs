@@ -15,6 +15,9 @@ public sealed class SoundController : Behaviour
     /// <summary>The looping engine source.</summary>
     public AudioSource? boostAudioControl;
 
+    /// <summary>Template of the floating overtake bonus text; traffic cars copy it.</summary>
+    public Template? overtakesGameObject;
+
     /// <summary>Chime of a checkpoint.</summary>
     public void PlayCheckpointSound() { }
 
@@ -29,6 +32,21 @@ public sealed class SoundController : Behaviour
 
     /// <summary>Stops the tyre squeal.</summary>
     public void StopSkidMarkSound() { }
+
+    /// <summary>Whoosh of a close overtake at a volume.</summary>
+    public void PlayOvertakeWooshSound(float volume) => _ = volume;
+
+    /// <summary>Jingle of an overtaken ice-cream truck.</summary>
+    public void playIceCreamTruckSound() { }
+
+    /// <summary>Siren of an overtaken or struck police car.</summary>
+    public void playPoliceSound() { }
+
+    /// <summary>Thud of a traffic car being struck.</summary>
+    public void PlayTrafficCarBump() { }
+
+    /// <summary>Horn of a traffic car after an accident.</summary>
+    public void PlayAccidentCarHornSound() { }
 
     /// <inheritdoc />
     protected override void OnStart() => Static = this;

@@ -5,9 +5,9 @@ using Laneweaver.Game.Presentation;
 namespace Laneweaver.Game.Race;
 
 /// <summary>
-/// The race scene's controller: sets the road limits, creates the chosen car, begins the run when the
-/// tilt hint closes and keeps the run's books (distance, checkpoints, score, high-speed streak, HUD texts,
-/// cash at the end).
+/// The race scene's controller: sets the road limits, creates the chosen car and the traffic ahead of it,
+/// begins the run when the tilt hint closes and keeps the run's books (distance, checkpoints, score,
+/// high-speed streak, HUD texts, cash at the end).
 /// </summary>
 public sealed partial class GamePlayController : Behaviour
 {
@@ -107,11 +107,12 @@ public sealed partial class GamePlayController : Behaviour
         totalHighSpeed = 0f;
         totalOvertakes = 0f;
         distTraveled = 0;
-        playerObj = CreatePlayerCar();
+        CreatePlayerCar();
         ApplyRoadLimits(World.Scenes.Active.Name);
         totalCash = 0;
         camScript ??= GameObject.FindWithTag("MainCamera")?.GetComponent<carCamera>();
         if (camScript != null && playerObj != null) camScript.targetTrans = playerObj.Transform;
+        PlaceStartTraffic();
         checkpointWall = Catalog.Load<Template>(CheckpointWallPath)?.Create();
         if (camScript != null) camScript._camPos = playerObj?.GetComponent<CarController>()?.CameraPos;
     }
@@ -121,6 +122,7 @@ public sealed partial class GamePlayController : Behaviour
     {
         sUiGamePlay ??= GameObject.FindFirst<UiGamePlay>();
         sUiGamePlay?.Canvases.GamePlay?.SetActive(true);
+        StartTrafficWaves();
         distanceTravelled = 0;
     }
 
@@ -148,13 +150,19 @@ public sealed partial class GamePlayController : Behaviour
         sUiGamePlay?.FncLevelCompleted();
     }
 
-    private GameObject? CreatePlayerCar()
+    private void CreatePlayerCar()
     {
-        if (SavedState.GetString("Mode") != nameof(ModeType.Chase)) return playerCars[carSelection.carIndex].Create();
-        // Both chase types put the player in the police car.
+        playerObj = null;
+        if (SavedState.GetString("Mode") != nameof(ModeType.Chase))
+        {
+            playerObj = playerCars[carSelection.carIndex].Create();
+            return;
+        }
+        // Both chase types put the player in the police car, with the criminal car level with it.
         var chase = SavedState.GetString("ChaseMode");
-        if (chase == nameof(ChaseType.Criminal) || chase == nameof(ChaseType.Police)) return PoliceCar?.Create();
-        return null;
+        if (chase != nameof(ChaseType.Criminal) && chase != nameof(ChaseType.Police)) return;
+        playerObj = PoliceCar?.Create();
+        SpawnCriminal();
     }
 
     private void ApplyRoadLimits(string sceneName)

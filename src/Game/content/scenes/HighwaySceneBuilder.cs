@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Traffic;
 
 namespace Laneweaver.Game.Content.Scenes;
 
@@ -9,8 +10,17 @@ public static class HighwaySceneBuilder
     /// <summary>The scene's name in the build list.</summary>
     public const string SceneName = "highway";
 
-    /// <summary>How many road tiles are laid: one behind the start and 12 km ahead of it.</summary>
-    public const int RoadTiles = 61;
+    /// <summary>How many road tiles take turns; a tile hides and jumps ahead once it is six lengths behind.</summary>
+    public const int RoadTiles = 9;
+
+    /// <summary>
+    /// Tile lengths of road the recycler keeps ahead of the camera, at least: three reach past the fog. A tile
+    /// only jumps once it is hidden, so the row must hold at least three times this many tiles.
+    /// </summary>
+    public const float RoadMargin = 3f;
+
+    /// <summary>Traffic cap until the player's speed first enters one of the traffic bands.</summary>
+    public const float StartTrafficLimit = 8f;
 
     private static readonly RaceSceneLook Look = new(
         SunAngles: new Vector3(42f, -35f, 0f),
@@ -25,7 +35,13 @@ public static class HighwaySceneBuilder
     /// <summary>The build steps of the scene.</summary>
     public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
 
-    private static void BuildRoad() => HighwayRoad.Lay(-HighwayRoad.TileLength, RoadTiles);
+    private static void BuildRoad() => HighwayRoad.Lay(-HighwayRoad.TileLength, RoadTiles, RoadMargin);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(3, HighwayRoad.LaneCentres(), Look);
+    private static void BuildRace()
+    {
+        var controller = RaceSceneSkeleton.Build(3, HighwayRoad.LaneCentres(), Look);
+        controller.trafficCars = TrafficRoster.Templates;
+        controller.trafficCarY = 0f;
+        controller.TrafficLimit = StartTrafficLimit;
+    }
 }

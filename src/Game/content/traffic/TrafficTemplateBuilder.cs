@@ -1,0 +1,108 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Physics;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Kit;
+using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Traffic;
+
+namespace Laneweaver.Game.Content.Traffic;
+
+/// <summary>
+/// Builds a traffic vehicle's object tree from its design: the root with its frozen body, box, driver and
+/// height correction; the "Model" with the body mesh, the wheels and the tail lamps; and the two indicator
+/// lamps the blinker drives. Meshes are built once per design and shared by every copy.
+/// </summary>
+internal static class TrafficTemplateBuilder
+{
+    /// <summary>The tag every traffic vehicle carries, which the lane changes and contacts look for.</summary>
+    public const string Tag = "trafficCar";
+
+    /// <summary>Name of the left indicator lamp.</summary>
+    public const string LeftLampName = "LightLeft";
+
+    /// <summary>Name of the right indicator lamp.</summary>
+    public const string RightLampName = "LightRight";
+
+    /// <summary>Name of the tail-lamp object.</summary>
+    public const string TailLampsName = "TailLights";
+
+    /// <summary>A template named after the vehicle.</summary>
+    public static Template TemplateFor(TrafficDesign design) => new(design.Name, root => Build(root, design));
+
+    private static void Build(GameObject root, TrafficDesign design)
+    {
+        root.Tag = Tag;
+        var body = root.AddComponent<Rigidbody>();
+        body.Constraints = BodyConstraints.FreezeAll;
+        body.UseGravity = false;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = design.Size;
+        box.Center = new Vector3(0f, design.Size.Y * 0.5f, 0f);
+
+        var model = CarParts.Child(root.Transform, "Model", Vector3.Zero);
+        var shell = CarParts.Child(model, "body", Vector3.Zero).GameObject.AddComponent<MeshRenderer>();
+        shell.Mesh = MeshCache.Get(design, BuildBody);
+        shell.Materials = TrafficMaterials.BodySlots();
+        AddWheels(model, design);
+        var tail = CarParts.Child(model, TailLampsName, new Vector3(0f, design.LampHeight, design.Back - 0.012f)).GameObject.AddComponent<MeshRenderer>();
+        tail.Mesh = MeshCache.Get(("TrafficTailLamps", design.HalfWidth), TrafficLampMeshes.TailLamps);
+        tail.Material = TrafficMaterials.TailLamps;
+
+        var car = root.AddComponent<trafficCar>();
+        car.LaneChangeDelay = design.LaneChangeDelay;
+        car.CarLaneLights = AddBlinker(root, model, design);
+        root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = HighwaySceneBuilder.SceneName }];
+    }
+
+    private static Mesh BuildBody(TrafficDesign design)
+    {
+        var work = new TrafficBody(design);
+        design.Shape(work);
+        return work.Build();
+    }
+
+    private static void AddWheels(Transform model, TrafficDesign design)
+    {
+        var mesh = WheelMesh.For(design.Wheels);
+        var half = design.Track * 0.5f;
+        for (var i = 0; i < design.AxleZs.Length; i++)
+        {
+            for (var side = -1f; side <= 1f; side += 2f)
+            {
+                var wheel = CarParts.Child(model, "Wheel", new Vector3(side * half, design.Wheels.Radius, design.AxleZs[i])).GameObject.AddComponent<MeshRenderer>();
+                wheel.Mesh = mesh;
+                wheel.Material = CarMaterials.Wheels;
+            }
+        }
+    }
+
+    private static LightChange AddBlinker(GameObject root, Transform model, TrafficDesign design)
+    {
+        var blinker = root.AddComponent<LightChange>();
+        var x = design.HalfWidth - 0.07f;
+        blinker.LightLeft = Lamp(model, LeftLampName, new Vector3(-x, design.LampHeight, design.Back - 0.02f));
+        blinker.LightRight = Lamp(model, RightLampName, new Vector3(x, design.LampHeight, design.Back - 0.02f));
+        blinker.Red_Activator = true;
+        blinker.Green_Activator = true;
+        blinker.BaseRed = 195f;
+        blinker.BaseGreen = 80f;
+        blinker.GreenOscilator = 45f;
+        blinker.PrimitiveRed = 170f;
+        blinker.PrimitiveGreen = 110f;
+        blinker.PrimitiveBlue = 50f;
+        blinker.OscilationFrequency = 9f;
+        return blinker;
+    }
+
+    private static GameObject Lamp(Transform model, string name, Vector3 position)
+    {
+        var lamp = CarParts.Child(model, name, position).GameObject;
+        var renderer = lamp.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshCache.Get("TrafficIndicator", TrafficLampMeshes.Indicator);
+        renderer.Material = TrafficMaterials.NewIndicator();
+        return lamp;
+    }
+}

@@ -1,0 +1,25 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.Rendering;
+
+namespace Laneweaver.Game.Presentation;
+
+/// <summary>Switches the brake-light look from the keyboard: down arrow or space lights it while held.</summary>
+public sealed class TailLight : Behaviour
+{
+    private const string LitFloat = "_Metallic";
+
+    /// <summary>The object whose renderer carries the tail-light material.</summary>
+    public GameObject? Target;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space))
+            SetLit(0f);
+        else if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space))
+            SetLit(1f);
+    }
+
+    private void SetLit(float value) => Target?.GetComponent<MeshRenderer>()?.Material?.SetFloat(LitFloat, value);
+}

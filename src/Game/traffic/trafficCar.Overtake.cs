@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Physics;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Traffic;
+
+public sealed partial class trafficCar
+{
+    private const string IceCreamTruckCopy = "IceCreamtruck(Clone)";
+    private const string PoliceCarCopy = "Police-Car(Clone)";
+    private const string ShimmerFloat = "_Metallic";
+    private const float OvertakeMinSpeed = 10f;
+    private const float CarHalfLength = 1.3f;
+    private const float OvertakeReach = 4f;
+    private const float ComboSeconds = 3.5f;
+    private const float TextSeconds = 0.8f;
+    private const float SingleTextSize = 15f;
+    private const float WooshVolume = 4f;
+
+    private Rigidbody? _floatingBody;
+    private Rigidbody? _followerBody;
+    private bool _wooshNextFrame;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // The whoosh trails the text by a frame.
+        if (_wooshNextFrame)
+        {
+            _wooshNextFrame = false;
+            PlayOvertakeSound();
+        }
+        if (IsOvertakenClosely())
+            CountOvertake();
+        FloatTexts(Time.DeltaTime);
+        if (IsCriminal)
+            _clsCriminal._Arrow?.GetComponent<MeshRenderer>()?.Material?.SetFloat(ShimmerFloat, GameRandom.Value);
+    }
+
+    /// <summary>Asks the sound service for the overtake whoosh.</summary>
+    public void PlayOvertakeSound() => SoundController.Static?.PlayOvertakeWooshSound(WooshVolume);
+
+    private bool IsOvertakenClosely()
+    {
+        var player = CarController.thisPosition;
+        var own = Transform.Position;
+        return CarController.actualSpeed > OvertakeMinSpeed
+            && player.Z - CarHalfLength > own.Z + CarHalfLength
+            && !incrementedOvertakesCounter
+            && MathF.Abs(player.X - own.X) < trafficCarOvertakeOffset
+            && MathF.Abs(player.Z - own.Z) < OvertakeReach;
+    }
+
+    private void CountOvertake()
+    {
+        incrementedOvertakesCounter = true;
+        CarController.overtakesCounter++;
+        GamePlayController.totalOvertakes++;
+        CarController.resetOvertakesCounter = ComboSeconds;
+        if (!playedSpecialSound)
+            DecideSpecialSound();
+        CarController.overtakesScoreBonus = BonusFor(CarController.actualSpeed, CarController.accelerationFactor, CarController.overtakesCounter);
+        GamePlayController.finalScore += CarController.overtakesCounter * 100;
+        ShowBonusText(carCamera.cameraMode);
+    }
+
+    /// <summary>The bonus of an overtake: speed-based, but never above 100 per overtake of the combo.</summary>
+    internal static float BonusFor(float playerSpeed, float accelerationFactor, int combo)
+    {
+        var byspeed = MathF.Round(playerSpeed, MidpointRounding.ToEven) * 130f - 12f * (100f - accelerationFactor);
+        var cap = combo * 100f;
+        return byspeed > cap ? cap : byspeed;
+    }
+
+    private void DecideSpecialSound()
+    {
+        var name = GameObject.Name;
+        if (name == IceCreamTruckCopy)
+        {
+            if (GameRandom.Range(0, 3) == 1)
+                SoundController.Static?.playIceCreamTruckSound();
+            playedSpecialSound = true;
+        }
+        else if (name == PoliceCarCopy)
+        {
+            if (GameRandom.Range(0, 3) == 1)
+                SoundController.Static?.playPoliceSound();
+            playedSpecialSound = true;
+        }
+    }
+
+    private void ShowBonusText(int cameraMode)
+    {
+        var player = CarController.thisPosition;
+        var x = Transform.Position.X;
+        var label = "+" + CarController.overtakesScoreBonus.ToString(CultureInfo.InvariantCulture);
+        switch (cameraMode)
+        {
+            case 3:
+                overtakeParticles = null;
+                currentText = null;
+                overtakeParticles2 = SpawnText(new Vector3(x, player.Y, player.Z + OvertakeReach), label, out outlineCurrentText);
+                if (outlineCurrentText != null)
+                    outlineCurrentText.CharacterSize = SingleTextSize * OvertakeTextBuilder.UnitsPerFontPoint;
+                break;
+            case 1:
+            case 2:
+                var near = cameraMode == 2 ? 2.2f : 2.002f;
+                var lift = cameraMode == 2 ? 0.07f : 0.06f;
+                overtakeParticles = SpawnText(new Vector3(x, player.Y + 0.5f, player.Z + near), label, out currentText);
+                if (currentText != null)
+                    currentText.Color = Color.Black;
+                overtakeParticles2 = SpawnText(new Vector3(x, player.Y + 0.5f + lift, player.Z + 2f), label, out outlineCurrentText);
+                break;
+            default:
+                return;
+        }
+        _floatingBody = (overtakeParticles ?? overtakeParticles2)?.GetComponent<Rigidbody>();
+        _followerBody = overtakeParticles != null ? overtakeParticles2?.GetComponent<Rigidbody>() : null;
+        _wooshNextFrame = true;
+    }
+
+    private static GameObject SpawnText(Vector3 position, string label, out TextMesh3D? text)
+    {
+        var template = SoundController.Static?.overtakesGameObject ?? OvertakeTextBuilder.Template;
+        var copy = template.Create(position, Quaternion.Identity);
+        text = copy.GetComponent<TextMesh3D>();
+        if (text != null)
+            text.Text = label;
+        GameObject.Destroy(copy, TextSeconds);
+        return copy;
+    }
+
+    private void FloatTexts(float dt)
+    {
+        Fade(currentText, dt);
+        Fade(outlineCurrentText, dt);
+        if (_floatingBody == null || !_floatingBody.IsAlive)
+            return;
+        var rise = Lerp(_floatingBody.Velocity.Y, 1f, dt * 14f);
+        _floatingBody.Velocity = new Vector3(0f, rise, CarController.playerVelocity.Z);
+        if (_followerBody != null && _followerBody.IsAlive)
+            _followerBody.Velocity = _floatingBody.Velocity;
+    }
+
+    private static void Fade(TextMesh3D? text, float dt)
+    {
+        if (text == null || !text.IsAlive)
+            return;
+        var color = text.Color;
+        text.Color = color with { A = Lerp(color.A, 0f, dt) };
+    }
+}

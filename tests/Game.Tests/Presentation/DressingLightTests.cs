@@ -1,0 +1,100 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Tests.Traffic;
+
+namespace Laneweaver.Game.Tests.Presentation;
+
+public sealed class DressingLightTests
+{
+    private const float Frame = 1f / 60f;
+    private static readonly Vector3 LampScale = new(0.3f, 0.2f, 0.1f);
+
+    private static (TrafficRigForTests Rig, LightChange Lights) Lit(string scene = "highway")
+    {
+        var rig = new TrafficRigForTests(scene);
+        var car = new GameObject("Car");
+        var lights = TrafficRigForTests.AddLights(car);
+        rig.World.RunFrame(0f);
+        return (rig, lights);
+    }
+
+    private static Color ColorOf(GameObject lamp) => lamp.GetComponent<MeshRenderer>()!.Material!.Color;
+
+    [Theory]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, true, true, true)]
+    public void Lit_lamps_follow_the_side_flags_and_hazards_pulse_both_alike(bool left, bool right, bool leftOn, bool rightOn)
+    {
+        var (rig, lights) = Lit();
+        using var _ = rig;
+        lights.LightActivator = true;
+        lights.LeftLane = left;
+        lights.RightLane = right;
+
+        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+
+        Assert.Equal(leftOn, lights.LightLeft!.ActiveSelf);
+        Assert.Equal(rightOn, lights.LightRight!.ActiveSelf);
+        var lit = leftOn ? lights.LightLeft : lights.LightRight;
+        Assert.Equal(new Color(lights.Red, lights.Green, lights.Blue), ColorOf(lit));
+        Assert.Equal((90f - 50f) / 255f, lights.Red, 5);
+        Assert.Equal((120f + 60f) / 255f + lights.GreenWave, lights.Green, 5);
+        Assert.NotEqual(LampScale, lit.Transform.LocalScale);
+        if (left && right)
+        {
+            Assert.Equal(lights.LightLeft.Transform.LocalScale, lights.LightRight.Transform.LocalScale);
+            Assert.Equal(ColorOf(lights.LightLeft), ColorOf(lights.LightRight));
+        }
+    }
+
+    [Theory]
+    [InlineData("highway", false)]
+    [InlineData("MainMenu", true)]
+    public void Switched_off_lamps_end_every_frame_dark_and_idle_except_the_menus_left_lamp(string scene, bool leftStaysVisible)
+    {
+        var (rig, lights) = Lit(scene);
+        using var _ = rig;
+        lights.LightActivator = true;
+        lights.LeftLane = lights.RightLane = true;
+        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+
+        lights.LightActivator = false;
+        rig.World.RunFrame(Frame);
+
+        Assert.Equal(leftStaysVisible, lights.LightLeft!.ActiveSelf);
+        Assert.False(lights.LightRight!.ActiveSelf);
+        var idle = new Color((90f - 50f) / 255f, (60f - 50f) / 255f, 0f);
+        Assert.Equal(idle, ColorOf(lights.LightLeft));
+        Assert.Equal(idle, ColorOf(lights.LightRight));
+        Assert.Equal(LampScale, lights.LightLeft.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void After_four_seconds_lit_a_lamp_never_swells_past_one_and_a_half_times_its_size()
+    {
+        var (rig, lights) = Lit();
+        using var _ = rig;
+        lights.LightActivator = true;
+        lights.LeftLane = true;
+        lights.RedOscilator = 80f;
+        lights.Red_Activator = true;
+        for (var i = 0; i < 250; i++) rig.World.RunFrame(Frame);
+
+        var largest = 0f;
+        var greens = new HashSet<float>();
+        for (var i = 0; i < 300; i++)
+        {
+            rig.World.RunFrame(Frame);
+            largest = MathF.Max(largest, lights.LightLeft!.Transform.LocalScale.X / LampScale.X);
+            Assert.Equal((200f + 60f) / 255f, ColorOf(lights.LightLeft).R, 5);
+            greens.Add(lights.Green);
+        }
+
+        Assert.InRange(largest, 1.4f, 1.5f + 1e-4f);
+        Assert.Equal(0f, lights.RedOscilator);
+        Assert.True(greens.Count > 10);
+    }
+}

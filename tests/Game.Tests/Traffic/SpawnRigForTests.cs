@@ -1,0 +1,91 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Traffic;
+
+namespace Laneweaver.Game.Tests.Traffic;
+
+/// <summary>
+/// A race scene with the real race controller but stand-in cars: the traffic templates are bare tagged
+/// boxes named "Car0", "Car1", ... that do not drive, so every placement stays where the spawner put it.
+/// </summary>
+internal sealed class SpawnRigForTests : IDisposable
+{
+    public const float PlayerZ = 40f;
+    public const float TrafficY = 0.25f;
+
+    private readonly float[] _lanes;
+    private readonly int _templates;
+
+    public SpawnRigForTests(float[] lanes, int templates = 3, int seed = 7)
+    {
+        _lanes = lanes;
+        _templates = templates;
+        ProcessState.Reset();
+        SavedState.Store = new MemoryKeyValueStore();
+        carSelection.carIndex = 0;
+        World = new World(seed);
+        CheckpointWallBuilder.Register(World.Assets);
+        CheckpointTextBuilder.Register(World.Assets);
+        World.Scenes.SetBuildList([new SceneDefinition("highway", steps => steps.Add(Build))]);
+    }
+
+    public World World { get; }
+
+    public GamePlayController Controller { get; private set; } = null!;
+
+    public Transform TrafficParent => Controller._TrafficParent!.Transform;
+
+    public static Template StandInTraffic(string name, bool withBehaviour = false) => new(name, root =>
+    {
+        root.Tag = GamePlayController.TrafficTag;
+        if (withBehaviour) root.AddComponent<trafficCar>();
+    });
+
+    /// <summary>Loads the scene and runs its first step: the nine start cars are on the road.</summary>
+    public void Load()
+    {
+        CarController.actualSpeed = 2f;
+        World.Scenes.LoadNow(0);
+        Step();
+    }
+
+    /// <summary>Frames of exactly one physics step each.</summary>
+    public void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
+    }
+
+    /// <summary>Removes all traffic and lets the removal take effect.</summary>
+    public void ClearTraffic()
+    {
+        for (var i = 0; i < TrafficParent.ChildCount; i++) GameObject.Destroy(TrafficParent.GetChild(i).GameObject);
+        Step();
+    }
+
+    public int TrafficOnRoad()
+    {
+        var found = new List<GameObject>();
+        GameObject.FindAllWithTag(GamePlayController.TrafficTag, found);
+        return found.Count;
+    }
+
+    public GameObject Newest() => TrafficParent.GetChild(TrafficParent.ChildCount - 1).GameObject;
+
+    public void Dispose() => World.Shutdown();
+
+    private void Build()
+    {
+        Controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
+        Controller.Lanes = _lanes;
+        Controller.trafficCarY = TrafficY;
+        Controller.TrafficLimit = 100f;
+        Controller._TrafficParent = new GameObject("TrafficParent");
+        Controller.playerCars = [new Template("Player", root => root.Transform.LocalPosition = new Vector3(0f, 0.3f, PlayerZ))];
+        var templates = new Template[_templates];
+        for (var i = 0; i < _templates; i++) templates[i] = StandInTraffic("Car" + i);
+        Controller.trafficCars = templates;
+    }
+}

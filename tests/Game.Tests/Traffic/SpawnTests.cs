@@ -1,0 +1,239 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Tests.Traffic;
+
+public sealed class SpawnTests
+{
+    private static readonly float[] FourLanes = [268.875f, 270.625f, 272.375f, 274.125f];
+
+    [Fact]
+    public void The_start_places_nine_cars_ahead_and_no_wave_comes_before_the_run_begins()
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+
+        Assert.Equal(GamePlayController.StartCars, rig.TrafficParent.ChildCount);
+        for (var i = 0; i < rig.TrafficParent.ChildCount; i++)
+        {
+            var position = rig.TrafficParent.GetChild(i).Position;
+            Assert.Contains(position.X, FourLanes);
+            Assert.Equal(SpawnRigForTests.TrafficY, position.Y);
+            Assert.InRange(position.Z, SpawnRigForTests.PlayerZ + 50f, SpawnRigForTests.PlayerZ + 119f);
+        }
+        rig.Step(200);
+        Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
+        Assert.Equal(0f, rig.Controller.lastPickedLane);
+    }
+
+    [Theory]
+    [InlineData(3, 2, new[] { 2, 0, 1, 2, 0, 1, 2, 0, 1 })]
+    [InlineData(3, 0, new[] { 0, 1, 2, 0, 1, 2, 0, 1, 2 })]
+    [InlineData(4, 3, new[] { 3, 0, 1, 2, 3, 0, 1, 2, 3 })]
+    [InlineData(1, 0, new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 })]
+    public void Templates_are_taken_in_turn_from_the_start_index_and_wrap(int templates, int startIndex, int[] expected)
+    {
+        using var rig = new SpawnRigForTests(FourLanes, templates);
+        rig.Load();
+        rig.ClearTraffic();
+
+        rig.Controller.nextCarSpawnIndex = startIndex;
+        for (var i = 0; i < expected.Length; i++) rig.Controller.SpawnCarsOnGameStart();
+
+        for (var i = 0; i < expected.Length; i++)
+            Assert.Equal($"Car{expected[i]}(Clone)", rig.TrafficParent.GetChild(i).GameObject.Name);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_start_index_is_drawn_from_the_whole_template_list(int templates)
+    {
+        var seen = new HashSet<string>();
+        for (var seed = 0; seed < 16; seed++)
+        {
+            using var rig = new SpawnRigForTests(FourLanes, templates, seed);
+            rig.Load();
+            seen.Add(rig.TrafficParent.GetChild(0).GameObject.Name);
+        }
+        Assert.Equal(templates, seen.Count);
+    }
+
+    [Fact]
+    public void A_car_in_the_same_lane_as_the_previous_one_goes_to_the_far_end_205_ahead()
+    {
+        using var rig = new SpawnRigForTests([3f]);
+        rig.Load();
+        rig.ClearTraffic();
+        const float playerZ = 1000f;
+        rig.Controller.playerObj!.Transform.Position = new Vector3(3f, 0.3f, playerZ);
+
+        rig.Controller.SpawnATrafficCar();
+        Assert.InRange(rig.Newest().Transform.Position.Z, playerZ + 180f, playerZ + 199f);
+        for (var i = 0; i < 3; i++)
+        {
+            rig.Controller.SpawnATrafficCar();
+            Assert.Equal(playerZ + 205f, rig.Newest().Transform.Position.Z);
+        }
+        Assert.Equal(3f, rig.Controller.lastPickedLane);
+    }
+
+    [Fact]
+    public void Cars_in_other_lanes_than_the_previous_one_keep_180_to_199_ahead()
+    {
+        using var rig = new SpawnRigForTests([1f, 2f]);
+        rig.Load();
+        rig.ClearTraffic();
+        for (var i = 0; i < 60; i++)
+        {
+            var previousLane = rig.Controller.lastPickedLane;
+            rig.Controller.SpawnATrafficCar();
+            var car = rig.Newest().Transform.Position;
+            var ahead = car.Z - SpawnRigForTests.PlayerZ;
+            if (car.X == previousLane) Assert.Equal(205f, ahead);
+            else Assert.InRange(ahead, 180f, 199f);
+            Assert.Equal(car.X, rig.Controller.lastPickedLane);
+        }
+    }
+
+    [Theory]
+    [InlineData(5f, 3f, 3f)]
+    [InlineData(5.01f, 3f, 8f)]
+    [InlineData(8.99f, 18f, 8f)]
+    [InlineData(9f, 8f, 8f)]
+    [InlineData(9f, 18f, 18f)]
+    [InlineData(9.01f, 8f, 14f)]
+    [InlineData(12f, 14f, 14f)]
+    [InlineData(12f, 8f, 8f)]
+    [InlineData(12.01f, 8f, 18f)]
+    [InlineData(15.99f, 8f, 18f)]
+    [InlineData(16f, 14f, 14f)]
+    [InlineData(30f, 8f, 8f)]
+    public void A_wave_sets_the_cap_from_the_speed_band_and_keeps_it_between_the_bands(float speed, float previous, float expected)
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+        rig.Controller.ActualCarspeed = speed;
+        rig.Controller.TrafficLimit = previous;
+
+        rig.Controller.generateTrafficCars();
+
+        Assert.Equal(expected, rig.Controller.TrafficLimit);
+    }
+
+    [Theory]
+    [InlineData(1f, 50, 1)]
+    [InlineData(1f, 51, 2)]
+    [InlineData(1f, 84, 2)]
+    [InlineData(1f, 85, 3)]
+    [InlineData(1f, 99, 3)]
+    [InlineData(2f, 1, 1)]
+    [InlineData(2f, 30, 1)]
+    [InlineData(2f, 31, 2)]
+    [InlineData(2f, 70, 2)]
+    [InlineData(2f, 71, 3)]
+    [InlineData(2f, 95, 3)]
+    [InlineData(2f, 96, 4)]
+    [InlineData(3f, 50, 1)]
+    [InlineData(3f, 51, 2)]
+    [InlineData(3f, 80, 2)]
+    [InlineData(3f, 81, 3)]
+    [InlineData(3f, 90, 3)]
+    [InlineData(3f, 91, 4)]
+    [InlineData(0f, 50, 0)]
+    [InlineData(4f, 99, 0)]
+    [InlineData(1.5f, 10, 0)]
+    public void The_wave_size_follows_the_spawn_level_odds(float level, int roll, int cars) =>
+        Assert.Equal(cars, GamePlayController.WaveSize(level, roll));
+
+    [Theory]
+    [InlineData(8, 0, 0)]
+    [InlineData(9, 0, 0)]
+    [InlineData(7, 1, 3)]
+    [InlineData(0, 1, 3)]
+    public void At_speed_8_a_wave_fills_only_below_the_cap_of_8_and_may_overshoot_it(int onRoad, int fewest, int most)
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+        for (var wave = 0; wave < 20; wave++)
+        {
+            rig.ClearTraffic();
+            for (var i = 0; i < onRoad; i++) rig.Controller.SpawnCarsOnGameStart();
+            rig.Controller.ActualCarspeed = 8f;
+            rig.Controller.SpawnsPerSecond = 1f;
+
+            rig.Controller.generateTrafficCars();
+
+            Assert.Equal(8f, rig.Controller.TrafficLimit);
+            Assert.InRange(rig.TrafficOnRoad() - onRoad, fewest, most);
+        }
+    }
+
+    [Fact]
+    public void Waves_come_every_0_8_s_once_the_run_begins_and_stop_when_it_ends()
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+        rig.Controller.OnGameStart();
+
+        rig.Step(38);
+        Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
+        rig.Step(4);
+        var afterFirst = rig.TrafficOnRoad();
+        Assert.InRange(afterFirst, GamePlayController.StartCars + 1, GamePlayController.StartCars + 3);
+        rig.Step(40);
+        Assert.True(rig.TrafficOnRoad() > afterFirst, "a second wave did not come 0.8 s after the first");
+
+        rig.Controller.onGameEnd(null, EventArgs.Empty);
+        var atEnd = rig.TrafficOnRoad();
+        rig.Step(200);
+        Assert.Equal(atEnd, rig.TrafficOnRoad());
+    }
+
+    [Fact]
+    public void A_scene_without_traffic_templates_races_on_an_empty_road()
+    {
+        using var rig = new SpawnRigForTests(FourLanes, templates: 0);
+        rig.Load();
+        rig.Controller.OnGameStart();
+        rig.Step(100);
+
+        Assert.Equal(0, rig.TrafficOnRoad());
+        Assert.Equal(0, rig.World.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_criminal_car_starts_level_with_the_player_at_the_scene_root_and_takes_a_turn(bool withBehaviour)
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+        rig.Controller.CriminalCar = SpawnRigForTests.StandInTraffic("Criminal", withBehaviour);
+        rig.Controller.nextCarSpawnIndex = 2;
+
+        rig.Controller.SpawnCriminal();
+
+        var criminal = GameObject.Find("Criminal(Clone)")!;
+        Assert.Null(criminal.Transform.Parent);
+        Assert.Contains(criminal.Transform.Position.X, FourLanes);
+        Assert.Equal(SpawnRigForTests.PlayerZ, criminal.Transform.Position.Z);
+        Assert.Equal(SpawnRigForTests.TrafficY, criminal.Transform.Position.Y);
+        Assert.Equal(0, rig.Controller.nextCarSpawnIndex);
+        Assert.Equal(withBehaviour, rig.Controller._CriminalCarScript != null);
+    }
+
+    [Fact]
+    public void Without_a_criminal_template_the_criminal_spawn_does_nothing()
+    {
+        using var rig = new SpawnRigForTests(FourLanes);
+        rig.Load();
+
+        rig.Controller.SpawnCriminal();
+
+        Assert.Null(rig.Controller._CriminalCarScript);
+        Assert.Equal(0, rig.World.ExceptionCount);
+    }
+}

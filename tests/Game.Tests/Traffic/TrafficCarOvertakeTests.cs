@@ -1,0 +1,111 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Traffic;
+using static Laneweaver.Game.Tests.Traffic.TrafficRigForTests;
+
+namespace Laneweaver.Game.Tests.Traffic;
+
+public sealed class TrafficCarOvertakeTests
+{
+    private const float CarZ = 40f;
+
+    // The player counts a car once it is 2.6 to 4 past it, within 2.55 sideways, and only above speed 10.
+    [Theory]
+    [InlineData(2.5f, 3f, 20f, true)]
+    [InlineData(-2.5f, 3f, 20f, true)]
+    [InlineData(2.6f, 3f, 20f, false)]
+    [InlineData(0f, 2.6f, 20f, false)]
+    [InlineData(0f, 2.7f, 20f, true)]
+    [InlineData(0f, 4f, 20f, false)]
+    [InlineData(0f, 3f, 10f, false)]
+    [InlineData(0f, 3f, 10.5f, true)]
+    public void A_close_overtake_is_counted_once_inside_its_window(float dx, float dz, float playerSpeed, bool counted)
+    {
+        using var rig = new TrafficRigForTests();
+        var car = rig.AddCar(Lanes[1], CarZ);
+        CarController.actualSpeed = playerSpeed;
+        CarController.accelerationFactor = 100f;
+        CarController.thisPosition = new(Lanes[1] + dx, 0.4f, CarZ + dz);
+
+        rig.World.RunFrame(0f);
+        rig.World.RunFrame(0f);
+
+        var expected = counted ? 1 : 0;
+        Assert.Equal(expected, CarController.overtakesCounter);
+        Assert.Equal(expected, GamePlayController.totalOvertakes);
+        Assert.Equal(counted ? 3.5f : 0f, CarController.resetOvertakesCounter);
+        Assert.Equal(counted ? 100f : 0f, GamePlayController.finalScore);
+        Assert.Equal(counted, car.incrementedOvertakesCounter);
+    }
+
+    [Theory]
+    [InlineData(20f, 100f, 1, 100f)]
+    [InlineData(20f, 100f, 30, 2600f)]
+    [InlineData(2.5f, 90f, 3, 140f)]
+    [InlineData(3.5f, 90f, 5, 400f)]
+    [InlineData(3.5f, 90f, 3, 300f)]
+    [InlineData(0.5f, 50f, 1, -600f)]
+    public void The_bonus_follows_the_rounded_speed_and_is_capped_at_100_per_combo_step(float speed, float acceleration, int combo, float bonus)
+    {
+        Assert.Equal(bonus, trafficCar.BonusFor(speed, acceleration, combo));
+    }
+
+    [Fact]
+    public void A_combo_adds_100_per_step_to_the_score()
+    {
+        using var rig = new TrafficRigForTests();
+        CarController.actualSpeed = 20f;
+        CarController.accelerationFactor = 100f;
+        for (var i = 0; i < 3; i++)
+        {
+            var z = CarZ + 20f * i;
+            rig.AddCar(Lanes[2], z);
+            CarController.thisPosition = new(Lanes[2], 0.4f, z + 3f);
+            rig.World.RunFrame(0f);
+        }
+
+        Assert.Equal(3, CarController.overtakesCounter);
+        Assert.Equal(100f + 200f + 300f, GamePlayController.finalScore);
+        Assert.Equal(300f, CarController.overtakesScoreBonus);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(2, 2)]
+    [InlineData(1, 2)]
+    [InlineData(0, 0)]
+    public void The_bonus_floats_up_as_one_text_in_camera_mode_3_two_in_modes_1_and_2_and_none_otherwise(int cameraMode, int copies)
+    {
+        using var rig = new TrafficRigForTests();
+        var car = rig.AddCar(Lanes[1], CarZ);
+        carCamera.cameraMode = cameraMode;
+        CarController.actualSpeed = 11f;
+        CarController.accelerationFactor = -10.875f;
+        CarController.playerVelocity = new(0f, 0f, 11f);
+        CarController.thisPosition = new(Lanes[1] + 1f, 0.4f, CarZ + 3f);
+
+        rig.World.RunFrame(0f);
+
+        var texts = new[] { car.overtakeParticles, car.overtakeParticles2 };
+        Assert.Equal(copies, texts.Count(t => t != null));
+        if (copies == 0) return;
+        var top = car.overtakeParticles2!;
+        Assert.Equal("+99.5", car.outlineCurrentText!.Text);
+        Assert.Equal(Lanes[1], top.Transform.Position.X);
+        var expectedY = cameraMode == 3 ? 0.4f : cameraMode == 2 ? 0.97f : 0.96f;
+        Assert.Equal(expectedY, top.Transform.Position.Y, 4);
+        Assert.Equal(cameraMode == 3 ? CarZ + 7f : CarZ + 5f, top.Transform.Position.Z, 4);
+        if (copies == 2) Assert.Equal(Color.Black with { A = car.currentText!.Color.A }, car.currentText.Color);
+
+        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        Assert.True(top.Transform.Position.Y > expectedY);
+        Assert.True(car.outlineCurrentText.Color.A < 1f);
+        Assert.Equal(11f, top.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Z);
+
+        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        Assert.False(top.IsAlive);
+        Assert.Equal(0, rig.World.ExceptionCount);
+    }
+}
