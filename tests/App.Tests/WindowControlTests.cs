@@ -20,8 +20,9 @@ public sealed class WindowControlTests : IDisposable
     {
         var screenshot = Path.Combine(_folder, "last.png");
         var data = Path.Combine(_folder, "data");
+        // A scene that gives Escape no meaning of its own (the title screen quits on a held Escape).
         using var game = GameProcess.StartInVirtualDisplay(
-            ["--width", "800", "--height", "600", "--seconds", "30", "--screenshot", screenshot, "--data-dir", data, "--set", "Probe=7", "--report", "-"],
+            ["--scene", EngineTestBoxesBuilder.SceneName, "--width", "800", "--height", "600", "--seconds", "30", "--screenshot", screenshot, "--data-dir", data, "--set", "Probe=7", "--report", "-"],
             out var display);
         var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
         Assert.NotEqual(0ul, window);
