@@ -30,7 +30,7 @@ internal sealed class GameSession
         _coinsAtStart = store.GetInt("TotalCoins");
         _mode = store.GetString("Mode");
         _ledger = new RunLedger(World);
-        if (options.Autopilot) Autopilot.DriveEveryRace(World, AutopilotSkill.Careful);
+        if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
         World.Scenes.LoadNow(sceneIndex);
     }
 

@@ -1,3 +1,5 @@
+using Laneweaver.Game.Tools;
+
 namespace Laneweaver.App;
 
 /// <summary>The command line, parsed and checked.</summary>
@@ -23,6 +25,9 @@ public sealed class LaunchOptions
 
     /// <summary>Let the built-in driver play.</summary>
     public bool Autopilot { get; set; }
+
+    /// <summary>How the built-in driver takes its chances.</summary>
+    public AutopilotSkill AutopilotSkill { get; set; }
 
     /// <summary>Where to write the run report on quit: a path, "-" for standard output, or null.</summary>
     public string? Report { get; set; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
 
@@ -17,6 +18,8 @@ public static class OptionsParser
           --headless           no window and no sound card; fixed frame time; runs as fast as it can
           --seconds S          quit after S seconds of simulated time
           --autopilot          the built-in driver plays
+          --autopilot-skill careful|reckless
+                               how the built-in driver takes its chances (default careful)
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
           --width W            window width in pixels (default 1280)
@@ -46,6 +49,7 @@ public static class OptionsParser
                     case "--headless": options.Headless = true; break;
                     case "--seconds": options.Seconds = Seconds(Value()); break;
                     case "--autopilot": options.Autopilot = true; break;
+                    case "--autopilot-skill": options.AutopilotSkill = Skill(Value()); break;
                     case "--report": options.Report = NonEmpty(arg, Value()); break;
                     case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
                     case "--width": options.Width = Integer(arg, Value(), 1); break;
@@ -55,7 +59,7 @@ public static class OptionsParser
                     case "--help" or "-h": options.Help = true; break;
                     default:
                         error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
-                                "--autopilot, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
+                                "--autopilot, --autopilot-skill, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
                         break;
                 }
             }
@@ -87,6 +91,13 @@ public static class OptionsParser
             return seconds;
         throw new FormatException($"--seconds takes a positive number of seconds, not '{value}'.");
     }
+
+    private static AutopilotSkill Skill(string value) => value switch
+    {
+        "careful" => AutopilotSkill.Careful,
+        "reckless" => AutopilotSkill.Reckless,
+        _ => throw new FormatException($"--autopilot-skill takes careful or reckless, not '{value}'."),
+    };
 
     private static bool OnOff(string value) => value switch
     {

@@ -12,6 +12,7 @@ public sealed class CommandLineTests
     [InlineData("--seconds NaN", "--seconds takes a positive number")]
     [InlineData("--width 0", "--width takes a whole number of at least 1, not '0'")]
     [InlineData("--vsync maybe", "--vsync takes on or off, not 'maybe'")]
+    [InlineData("--autopilot-skill wild", "--autopilot-skill takes careful or reckless, not 'wild'")]
     [InlineData("--set =5", "--set takes KEY=VALUE with a non-empty key")]
     [InlineData("--set Coins", "--set takes KEY=VALUE")]
     [InlineData("--scene Nowhere --headless", "Unknown scene 'Nowhere'. Scenes: Splash")]
@@ -33,7 +34,7 @@ public sealed class CommandLineTests
     public void GoodOptions_ParseIntoTheirValues()
     {
         var options = OptionsParser.Parse(
-            "--scene highway --data-dir /tmp/x --set Mode=Endless --set TotalCoins=-4 --seed -7 --headless --seconds 2.5 --autopilot --report - --width 1920 --height 1080 --fullscreen --vsync off".Split(' '),
+            "--scene highway --data-dir /tmp/x --set Mode=Endless --set TotalCoins=-4 --seed -7 --headless --seconds 2.5 --autopilot --autopilot-skill reckless --report - --width 1920 --height 1080 --fullscreen --vsync off".Split(' '),
             out var error);
 
         Assert.Null(error);
@@ -47,6 +48,7 @@ public sealed class CommandLineTests
         Assert.Equal("-", options.Report);
         Assert.Equal((1920, 1080), (options.Width, options.Height));
         Assert.False(options.Vsync);
+        Assert.Equal(Laneweaver.Game.Tools.AutopilotSkill.Reckless, options.AutopilotSkill);
     }
 
     [Fact]
