@@ -10,12 +10,24 @@ public static class GameProcess
     /// <summary>The game's assembly, copied beside the tests by the project reference.</summary>
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Laneweaver.dll");
 
+    /// <summary>Exit status of a process killed by a segmentation fault.</summary>
+    private const int SegmentationFault = 139;
+
     /// <summary>Runs the game under a fresh 1280x720 virtual display.</summary>
     public static GameRun RunInVirtualDisplay(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        var run = Run(VirtualDisplayStart(), arguments, environment);
+        // About one window start in thirty dies in the native graphics stack before its first frame when many
+        // run at once on the software renderer; it has not been reproduced under a debugger yet. One more try
+        // keeps that out of the results, while a crash that repeats still fails the test.
+        return run.ExitCode == SegmentationFault ? Run(VirtualDisplayStart(), arguments, environment) : run;
+    }
+
+    private static ProcessStartInfo VirtualDisplayStart()
+    {
         var start = new ProcessStartInfo("xvfb-run");
         foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Assembly]) start.ArgumentList.Add(argument);
-        return Run(start, arguments, environment);
+        return start;
     }
 
     /// <summary>
