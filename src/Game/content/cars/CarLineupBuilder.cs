@@ -24,14 +24,12 @@ public static class CarLineupBuilder
 
     private const float Spacing = 2.1f;
     private const float SideSpacing = 3.5f;
-    private static readonly Material Road = new("LineupRoad", Color.White);
 
     /// <summary>The build steps of the line-up seen from one side.</summary>
     public static void Describe(SceneSteps steps, LineupView view) => steps.Add(() => BuildStage(view)).Add(() => BuildCars(view));
 
     private static void BuildStage(LineupView view)
     {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
         var width = Spacing * (CarDesigns.All.Count - 1);
         var length = SideSpacing * (CarDesigns.All.Count - 1);
         var (position, target) = view switch
@@ -40,27 +38,13 @@ public static class CarLineupBuilder
             LineupView.Front => (new Vector3(width * 0.5f, 3.2f, 12f), new Vector3(width * 0.5f, 0.4f, -0.5f)),
             _ => (new Vector3(-27f, 1.6f, length * 0.5f), new Vector3(0f, 0.7f, length * 0.5f)),
         };
-        camera.Transform.Position = position;
-        camera.Transform.LookAt(target);
-        var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = view == LineupView.Side ? 30f : 48f;
-        lens.ClearColor = new Color(0.62f, 0.74f, 0.86f);
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(42f, -35f, 0f);
-        sun.AddComponent<SunLight>().Color = new Color(1f, 0.95f, 0.85f);
-        var environment = new GameObject("Environment").AddComponent<SceneEnvironment>();
-        environment.SkyEnabled = true;
-        environment.AmbientColor = new Color(0.42f, 0.45f, 0.5f);
-
         var road = new MeshBuilder();
         FlatStrip.AddPlane(road, new Vector3(width * 0.5f, 0f, length * 0.5f), width + 60f, length + 80f, new Color(0.2f, 0.21f, 0.23f));
         for (var lane = 0; lane < CarDesigns.All.Count - 1; lane++)
         {
             FlatStrip.AddDashes(road, (lane + 0.5f) * Spacing, 0.005f, -40f, 40f, 0.1f, 2.5f, 3.5f, new Color(0.9f, 0.9f, 0.88f));
         }
-        var ground = new GameObject("Road").AddComponent<MeshRenderer>();
-        ground.Mesh = road.Build("LineupRoad");
-        ground.Material = Road;
+        LineupStage.Build(position, target, view == LineupView.Side ? 30f : 48f, road.Build("LineupRoad"));
     }
 
     private static void BuildCars(LineupView view)

@@ -26,7 +26,6 @@ public static class TrafficLineupBuilder
 
     private const float Spacing = 1.75f;
     private const float Gap = 1.2f;
-    private static readonly Material Road = new("TrafficLineupRoad", Color.White);
 
     /// <summary>The build steps of the line-up seen from one side.</summary>
     public static void Describe(SceneSteps steps, LineupView view) => steps.Add(() => BuildStage(view)).Add(() => BuildVehicles(view));
@@ -51,30 +50,15 @@ public static class TrafficLineupBuilder
     {
         var width = Spacing * (TrafficDesigns.All.Count - 1);
         var length = RowLength();
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
         var (position, target) = view switch
         {
             LineupView.Chase => (new Vector3(width * 0.5f, 4f, -12f), new Vector3(width * 0.5f, 0.6f, 0f)),
             LineupView.Front => (new Vector3(width * 0.5f, 3.5f, 13f), new Vector3(width * 0.5f, 0.7f, 0f)),
             _ => (new Vector3(-24f, 8f, length * 0.5f), new Vector3(SideRowSpacing * 0.5f, 0.5f, length * 0.5f)),
         };
-        camera.Transform.Position = position;
-        camera.Transform.LookAt(target);
-        var lens = camera.AddComponent<Camera>();
-        lens.FieldOfView = 48f;
-        lens.ClearColor = new Color(0.62f, 0.74f, 0.86f);
-        var sun = new GameObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(42f, -35f, 0f);
-        sun.AddComponent<SunLight>().Color = new Color(1f, 0.95f, 0.85f);
-        var environment = new GameObject("Environment").AddComponent<SceneEnvironment>();
-        environment.SkyEnabled = true;
-        environment.AmbientColor = new Color(0.42f, 0.45f, 0.5f);
-
         var road = new MeshBuilder();
         FlatStrip.AddPlane(road, new Vector3(width * 0.5f, 0f, length * 0.5f), width + 80f, length + 80f, new Color(0.2f, 0.21f, 0.23f));
-        var ground = new GameObject("Road").AddComponent<MeshRenderer>();
-        ground.Mesh = road.Build("TrafficLineupRoad");
-        ground.Material = Road;
+        LineupStage.Build(position, target, 48f, road.Build("TrafficLineupRoad"));
     }
 
     private static void BuildVehicles(LineupView view)
