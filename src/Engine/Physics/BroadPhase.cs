@@ -7,45 +7,34 @@ namespace Laneweaver.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhase
 {
-    private Collider[] _items = new Collider[64];
-    private int _count;
+    private readonly ComponentList<Collider> _colliders = new();
 
-    public ReadOnlySpan<Collider> Items => _items.AsSpan(0, _count);
+    public ReadOnlySpan<Collider> Items => _colliders.Items;
 
-    public void Add(Collider collider)
-    {
-        if (Array.IndexOf(_items, collider, 0, _count) >= 0) return;
-        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
-        _items[_count++] = collider;
-    }
+    public void Add(Collider collider) => _colliders.Add(collider);
 
-    public void Remove(Collider collider)
-    {
-        var index = Array.IndexOf(_items, collider, 0, _count);
-        if (index < 0) return;
-        Array.Copy(_items, index + 1, _items, index, _count - index - 1);
-        _items[--_count] = null!;
-    }
+    public void Remove(Collider collider) => _colliders.Remove(collider);
 
     /// <summary>Brings every collider's body and world box up to date and restores the sort.</summary>
     public void Refresh()
     {
-        for (var i = 0; i < _count; i++)
+        var items = _colliders.Editable;
+        for (var i = 0; i < items.Length; i++)
         {
-            _items[i].RefreshBody();
-            _items[i].RefreshPose();
+            items[i].RefreshBody();
+            items[i].RefreshPose();
         }
-        for (var i = 1; i < _count; i++)
+        for (var i = 1; i < items.Length; i++)
         {
-            var item = _items[i];
+            var item = items[i];
             var key = item.CachedBounds.Min.Z;
             var j = i - 1;
-            while (j >= 0 && _items[j].CachedBounds.Min.Z > key)
+            while (j >= 0 && items[j].CachedBounds.Min.Z > key)
             {
-                _items[j + 1] = _items[j];
+                items[j + 1] = items[j];
                 j--;
             }
-            _items[j + 1] = item;
+            items[j + 1] = item;
         }
     }
 
@@ -53,14 +42,15 @@ internal sealed class BroadPhase
     public void FindCandidates(List<(Collider A, Collider B)> results, float skin)
     {
         results.Clear();
-        for (var i = 0; i < _count; i++)
+        var items = _colliders.Items;
+        for (var i = 0; i < items.Length; i++)
         {
-            var a = _items[i];
+            var a = items[i];
             var boundsA = a.CachedBounds;
             var reach = boundsA.Max.Z + skin;
-            for (var j = i + 1; j < _count; j++)
+            for (var j = i + 1; j < items.Length; j++)
             {
-                var b = _items[j];
+                var b = items[j];
                 var boundsB = b.CachedBounds;
                 if (boundsB.Min.Z > reach) break;
                 if (!MayTouch(a, b)) continue;

@@ -1,4 +1,4 @@
-namespace Laneweaver.Engine.Rendering;
+namespace Laneweaver.Engine;
 
 /// <summary>A small registry of live components in the order they arrived; adding twice is harmless.</summary>
 internal sealed class ComponentList<T> where T : class
