@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game;
 using Laneweaver.Game.Content;
@@ -20,8 +21,12 @@ public sealed class GameHarness : IDisposable
         Store = new MemoryKeyValueStore();
         SavedState.Store = Store;
         World = new World(seed);
+        World.Input.Source = Device;
         GameContent.Install(World);
     }
+
+    /// <summary>The scripted keyboard, pointer, gamepad and tilt the game reads.</summary>
+    public ScriptedInput Device { get; } = new();
 
     public World World { get; }
 

@@ -17,10 +17,7 @@ public sealed class HighwaySceneTests
     public void Ten_seconds_on_the_highway_with_the_accelerator_held_drive_the_car_forward()
     {
         using var game = new GameHarness();
-        carSelection.carIndex = 0;
-        var device = new ScriptedInput();
-        game.World.Input.Source = device;
-        device.Press(Key.Up);
+        game.Device.Press(Key.Up);
         game.Load("highway");
         game.Tick(2);
 

@@ -40,10 +40,7 @@ public sealed class RoadHighwaySceneTests
     public void Driving_on_keeps_three_tiles_of_road_ahead_of_the_camera()
     {
         using var game = new GameHarness();
-        carSelection.carIndex = 0;
-        var device = new ScriptedInput();
-        game.World.Input.Source = device;
-        device.Press(Key.Up);
+        game.Device.Press(Key.Up);
         game.Load("highway");
         game.Tick(2);
         var road = GameObject.FindFirst<Visibility>()!;
