@@ -8,8 +8,7 @@ namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>
 /// The highway's road: four lanes between solid edge lines, shoulders, guard rails, grass, lamp posts and
-/// trees, laid as a short row of 200 m tiles that share three meshes; the row's recycler keeps moving the
-/// tiles left behind to the front, so the road never ends.
+/// trees, laid as a row of 200 m tiles that share three meshes.
 /// </summary>
 public static class HighwayRoad
 {
@@ -32,33 +31,9 @@ public static class HighwayRoad
     private static readonly Material Surface = new("Highway", Color.White);
     private static readonly Material Lamps = new("Highway lamps", new Color(1f, 0.93f, 0.75f)) { Emission = new Color(1f, 0.9f, 0.65f) };
 
-    /// <summary>
-    /// Lays <paramref name="tiles"/> tiles from <paramref name="startZ"/> forward under one parent, each
-    /// tile's look in its first child, and a recycler over them that keeps <paramref name="margin"/> tile
-    /// lengths of road around its target.
-    /// </summary>
-    public static Visibility Lay(float startZ, int tiles, float margin)
-    {
-        var road = new GameObject("Road");
-        var recycler = road.AddComponent<Visibility>();
-        recycler.TerrainSize = TileLength;
-        recycler.TerrainTiles = tiles;
-        recycler.CameraMultiplier = margin;
-        var meshes = Tiles.Value;
-        for (var i = 0; i < tiles; i++)
-        {
-            var tile = new GameObject("RoadTile");
-            tile.Transform.SetParent(road.Transform, keepWorldPose: false);
-            tile.Transform.LocalPosition = new Vector3(0f, 0f, startZ + i * TileLength);
-            var look = new GameObject("RoadTileLook");
-            look.Transform.SetParent(tile.Transform, keepWorldPose: false);
-            var renderer = look.AddComponent<MeshRenderer>();
-            renderer.Mesh = meshes[i % meshes.Length];
-            renderer.Materials = [Surface, Lamps];
-            recycler.LevelF.Add(tile.Transform);
-        }
-        return recycler;
-    }
+    /// <summary>Lays the highway's tile row from <paramref name="startZ"/> forward (see <see cref="RoadTileRow.Lay"/>).</summary>
+    public static Visibility Lay(float startZ, int tiles, float margin) =>
+        RoadTileRow.Lay(startZ, tiles, TileLength, margin, Tiles.Value, [Surface, Lamps]);
 
     private static Mesh BuildTile(int seed)
     {
