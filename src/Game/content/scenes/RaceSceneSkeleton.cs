@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Controls;
+using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -22,7 +23,7 @@ public static class RaceSceneSkeleton
         var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
-        new GameObject("SoundController").AddComponent<SoundController>();
+        SoundServiceBuilder.Build();
 
         var controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         controller.Lanes = lanes;
