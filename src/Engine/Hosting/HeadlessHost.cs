@@ -26,6 +26,7 @@ public sealed class HeadlessHost(World world, float frameSeconds = 1f / 60f)
         var stats = new RunStats();
         var meter = new AllocationMeter(WarmUpSeconds);
         var quit = world.Services as HeadlessServices;
+        world.Visibility.CullsForDrawing = false;
         var clock = Stopwatch.StartNew();
         while (world.Clock.UnscaledTime + FrameSeconds / 2 < simulatedSecondsLimit && quit?.QuitRequested != true)
         {

@@ -26,6 +26,13 @@ public sealed class VisibilitySystem
 
     internal VisibilitySystem(World world) => _world = world;
 
+    /// <summary>
+    /// True (the default) while the world is drawn. A host with nothing to draw turns it off: the cameras' draw
+    /// lists then stay empty and only renderers on objects that listen for became-invisible are judged, so
+    /// the others' <see cref="MeshRenderer.IsVisible"/> is not kept.
+    /// </summary>
+    public bool CullsForDrawing { get; set; } = true;
+
     /// <summary>Every enabled mesh renderer, in no particular order.</summary>
     public ReadOnlySpan<MeshRenderer> Renderers => _renderers.AsSpan(0, _rendererCount);
 
@@ -82,6 +89,7 @@ public sealed class VisibilitySystem
         for (var i = 0; i < _rendererCount; i++)
         {
             var renderer = _renderers[i];
+            if (!CullsForDrawing && !ListensForBecameInvisible(renderer.GameObject)) continue;
             var seen = renderer.SeenStamp == _cullStamp;
             if (renderer.IsVisible && !seen) _leftView.Add(renderer);
             renderer.IsVisible = seen;
@@ -164,16 +172,27 @@ public sealed class VisibilitySystem
         {
             var frustum = camera.Frustum;
             var eye = camera.Transform.Position;
-            var list = camera.DrawList;
-            list.Clear();
+            var list = CullsForDrawing ? camera.DrawList : null;
+            list?.Clear();
             for (var i = 0; i < _rendererCount; i++)
             {
                 var renderer = _renderers[i];
+                if (list == null && !ListensForBecameInvisible(renderer.GameObject)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
-                list.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
+                list?.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
             }
-            list.Sort();
+            list?.Sort();
         }
+    }
+
+    private static bool ListensForBecameInvisible(GameObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b && (b.Moments & Moment.BecameInvisible) != 0) return true;
+        }
+        return false;
     }
 }

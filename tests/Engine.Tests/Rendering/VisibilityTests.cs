@@ -33,11 +33,15 @@ public sealed class VisibilityTests
         Assert.Equal(expected ? 1 : 0, camera.DrawList.Opaque.Length);
     }
 
-    [Fact]
-    public void BecameInvisible_IsRaisedOnceEachTimeAnObjectLeavesTheView_AndNeverForOneNeverSeen()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BecameInvisible_IsRaisedOnceEachTimeAnObjectLeavesTheView_AndNeverForOneNeverSeen(bool drawn)
     {
         var world = TestWorld.Create();
-        RenderKit.AddCamera(Vector3.Zero);
+        world.Visibility.CullsForDrawing = drawn;
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        RenderKit.AddRenderer(new Vector3(0, 0, 30), Paint);
         var leaving = RenderKit.AddRenderer(new Vector3(0, 0, 10), Paint);
         var leavingProbe = leaving.GameObject.AddComponent<LeftViewProbe>();
         var unseenProbe = RenderKit.AddRenderer(new Vector3(0, 0, -10), Paint).GameObject.AddComponent<LeftViewProbe>();
@@ -61,6 +65,8 @@ public sealed class VisibilityTests
 
         Assert.Equal(2, leavingProbe.Count);
         Assert.Equal(0, unseenProbe.Count);
+        // Nothing to draw: the lists stay empty while the listeners are still told.
+        Assert.Equal(drawn ? 1 : 0, camera.DrawList.Opaque.Length);
     }
 
     [Theory]
