@@ -18,6 +18,7 @@ public sealed partial class World
     private readonly MomentList _lateUpdate = new(Moment.LateUpdate);
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<Behaviour> _starting = [];
+    private readonly List<TemplatePool> _parking = [];
     private readonly List<Behaviour> _waitingToAwaken = [];
     private readonly List<Behaviour> _awakening = [];
     private int _buildDepth;
@@ -135,6 +136,19 @@ public sealed partial class World
         Visibility.Update();
         Audio.EndFrame(Clock.UnscaledDeltaTime);
         Objects.DestroyMarked();
+        ParkRetired();
+    }
+
+    /// <summary>Asks for the pool's retired copies to be parked once this frame is over.</summary>
+    internal void ParkAtFrameEnd(TemplatePool pool)
+    {
+        if (!_parking.Contains(pool)) _parking.Add(pool);
+    }
+
+    private void ParkRetired()
+    {
+        for (var i = 0; i < _parking.Count; i++) _parking[i].ParkRetired();
+        _parking.Clear();
     }
 
     /// <summary>Calls the quit moment on every live behaviour and destroys every object.</summary>

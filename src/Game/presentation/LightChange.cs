@@ -8,7 +8,7 @@ namespace Laneweaver.Game.Presentation;
 /// The indicator and hazard lamps of a traffic car: idle colour while off; while on, the lit lamps pulse in
 /// colour and swell with a sine between their starting size and a ceiling that sinks from 3 to 1.5 times it.
 /// </summary>
-public sealed class LightChange : Behaviour
+public sealed class LightChange : Behaviour, IReusable
 {
     private const string MenuSceneName = "MainMenu";
 
@@ -119,6 +119,21 @@ public sealed class LightChange : Behaviour
             ShowIdle();
         else if (Target != null)
             Pulse();
+    }
+
+    /// <summary>Switches the lamps off and back to their starting size, as a fresh car has them.</summary>
+    public void PrepareForReuse()
+    {
+        LightActivator = false;
+        LeftLane = false;
+        RightLane = false;
+        Target = null;
+        Target2 = null;
+        MultiplierPace = 0f;
+        if (LightLeft != null)
+            LightLeft.Transform.LocalScale = OriginalScale;
+        if (LightRight != null)
+            LightRight.Transform.LocalScale = OriginalScale;
     }
 
     private void PickTargets()

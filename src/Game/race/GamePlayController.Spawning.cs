@@ -15,8 +15,12 @@ public sealed partial class GamePlayController
     /// <summary>Traffic cars placed before the run begins.</summary>
     public const int StartCars = 9;
 
+    /// <summary>Copies of each traffic template the pool holds from the start: the most ever on the road at once.</summary>
+    public const int PooledCarsPerTemplate = 3;
+
     private readonly List<GameObject> _trafficFound = [];
     private bool _reportedNoTraffic;
+    private TemplatePool? _trafficPool;
 
     /// <summary>Index of the next template in <see cref="trafficCars"/>, taken in turn.</summary>
     public int nextCarSpawnIndex;
@@ -31,8 +35,8 @@ public sealed partial class GamePlayController
     public void SpawnCarsOnGameStart()
     {
         if (!CanSpawn()) return;
-        var car = TakeTemplate().Create(_TrafficParent?.Transform);
-        car.Transform.Position = new Vector3(PickLane(), trafficCarY, PlayerZ() + GameRandom.Range(50, 120));
+        var template = TakeTemplate();
+        PlaceTrafficCar(template, new Vector3(PickLane(), trafficCarY, PlayerZ() + GameRandom.Range(50, 120)));
     }
 
     /// <summary>One car of a wave, 180 to 205 ahead; a second car in the same lane goes to the far end.</summary>
@@ -40,9 +44,9 @@ public sealed partial class GamePlayController
     {
         if (!CanSpawn()) return;
         var lane = PickLane();
-        var car = TakeTemplate().Create(_TrafficParent?.Transform);
+        var template = TakeTemplate();
         var gap = lane == lastPickedLane ? 85 : GameRandom.Range(60, 80);
-        car.Transform.Position = new Vector3(lane, trafficCarY, PlayerZ() + trafficCarDistance + gap);
+        PlaceTrafficCar(template, new Vector3(lane, trafficCarY, PlayerZ() + trafficCarDistance + gap));
         lastPickedLane = lane;
     }
 
@@ -90,8 +94,26 @@ public sealed partial class GamePlayController
 
     private void PlaceStartTraffic()
     {
+        StockTrafficPool();
         nextCarSpawnIndex = GameRandom.Range(0, trafficCars.Length);
         for (var i = 0; i < StartCars; i++) SpawnCarsOnGameStart();
+    }
+
+    // Cars left behind go back to the pool and come round again; with the pool stocked at the start for the
+    // busiest road, the endless road builds no new cars while it is driven.
+    private void StockTrafficPool()
+    {
+        var pool = TrafficPool();
+        foreach (var template in trafficCars) pool.Stock(template, PooledCarsPerTemplate);
+    }
+
+    private TemplatePool TrafficPool() => _trafficPool ??= new GameObject("TrafficPool").AddComponent<TemplatePool>();
+
+    private void PlaceTrafficCar(Template template, Vector3 position)
+    {
+        var car = TrafficPool().Take(template, _TrafficParent?.Transform, position);
+        var traffic = car.GetComponent<trafficCar>();
+        if (traffic != null) traffic.Pool = _trafficPool;
     }
 
     private void StartTrafficWaves() => Repeat(nameof(generateTrafficCars), WaveInterval, WaveInterval);

@@ -10,6 +10,8 @@ public sealed partial class Autopilot
     private const float CarLength = 5f;
     private const float StraddleOffset = 0.3f;
 
+    private const float MaxGapGrowth = 20f;
+
     private readonly List<GameObject> _seen = new(64);
     private readonly GameObject?[] _ahead = new GameObject?[MaxLanes];
     private readonly float[] _aheadGap = new float[MaxLanes];
@@ -102,11 +104,15 @@ public sealed partial class Autopilot
         // Nose to tail nothing closes any more, yet the lane is plainly blocked.
         var room = gap - CarLength;
         if (room <= 1f) return 0f;
-        var closing = _ahead[lane] != null && _ahead[lane] == _aheadBefore[lane] && elapsed > 0f
+        var closing = IsSameCarAsBefore(lane, gap) && elapsed > 0f
             ? (_aheadGapBefore[lane] - gap) / elapsed
             : CarController.playerVelocity.Z * 0.5f;
         return closing <= 0.1f ? float.PositiveInfinity : room / closing;
     }
+
+    // Cars left behind come round again far ahead, so the same car seen much farther off is a new one.
+    private bool IsSameCarAsBefore(int lane, float gap) =>
+        _ahead[lane] != null && _ahead[lane] == _aheadBefore[lane] && gap < _aheadGapBefore[lane] + MaxGapGrowth;
 
     private static bool Reachable(float laneX) =>
         laneX >= CarController.xLimitLeft - 0.5f && laneX <= CarController.xLimitRight + 0.5f;

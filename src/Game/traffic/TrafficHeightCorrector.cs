@@ -4,7 +4,7 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Traffic;
 
 /// <summary>Lifts or lowers a traffic car to the height its model needs in the current race scene.</summary>
-public sealed class TrafficHeightCorrector : Behaviour
+public sealed class TrafficHeightCorrector : Behaviour, IReusable
 {
     /// <summary>The race controller.</summary>
     public GamePlayController? gamePlayController;
@@ -34,4 +34,7 @@ public sealed class TrafficHeightCorrector : Behaviour
         }
         executed = true;
     }
+
+    /// <summary>Lets the next life of the car take its height again.</summary>
+    public void PrepareForReuse() => executed = false;
 }

@@ -40,7 +40,7 @@ public sealed partial class trafficCar
         ShowHazards();
         // A pile-up far ahead is out of sight, so the cars simply go; nearer ones stop and pull away again.
         if (Transform.Position.Z > CarController.thisPosition.Z + FarAheadDistance)
-            GameObject.Destroy(GameObject);
+            Remove();
         else
             speed = 0f;
     }

@@ -93,6 +93,15 @@ public sealed partial class trafficCar
     public void DestroyCar()
     {
         if (Transform.Position.Z < CarController.thisPosition.Z - LeftBehindDistance && !IsCriminal)
+            Remove();
+    }
+
+    /// <summary>Takes the car off the road: back to the pool it came from, or destroyed when it has none.</summary>
+    public void Remove()
+    {
+        if (Pool != null)
+            Pool.Retire(GameObject);
+        else
             GameObject.Destroy(GameObject);
     }
 

@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Traffic;
 /// to a free neighbouring lane once, drifts off the road after the player hits it, notices close overtakes
 /// and removes itself once it is left behind.
 /// </summary>
-public sealed partial class trafficCar : Behaviour
+public sealed partial class trafficCar : Behaviour, IReusable
 {
     /// <summary>The car's own transform.</summary>
     public Transform? thisTrans;
@@ -111,11 +111,35 @@ public sealed partial class trafficCar : Behaviour
     /// <summary>The HUD controller.</summary>
     public UiGamePlay? sUiGamePlay;
 
+    /// <summary>The pool the car goes back to when it leaves the road; none means it is destroyed.</summary>
+    public TemplatePool? Pool;
+
     /// <summary>Finds the HUD controller once.</summary>
     public void zStart()
     {
         if (sUiGamePlay == null)
             sUiGamePlay = GameObject.FindFirst<UiGamePlay>();
+    }
+
+    /// <summary>Forgets the last life's lane change, crash and overtake; the next start draws the rest anew.</summary>
+    public void PrepareForReuse()
+    {
+        LCDTimer = 0f;
+        PickedLaneX = 0f;
+        CloseCars = false;
+        changedLanes = false;
+        Moving = true;
+        playedCrashSound = false;
+        playedSpecialSound = false;
+        overtakeParticles = null;
+        overtakeParticles2 = null;
+        currentText = null;
+        outlineCurrentText = null;
+        lineswtich = false;
+        lineValue = 0f;
+        _floatingBody = null;
+        _followerBody = null;
+        _wooshNextFrame = false;
     }
 
     /// <summary>Stops the criminal car; the player car sends it by name on a bump.</summary>
