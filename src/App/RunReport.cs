@@ -56,6 +56,7 @@ public sealed class RunReport
             json.WriteNumber("totalCoinsStart", TotalCoinsStart);
             json.WriteNumber("totalCoinsEnd", TotalCoinsEnd);
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(Stats.AllocatedBytesPerFrame, 2));
+            json.WriteNumber("steadyAllocatedBytesPerFrame", Math.Round(Stats.SteadyAllocatedBytesPerFrame, 2));
             json.WriteNumber("peakObjects", World.Objects.PeakCount);
             json.WriteNumber("exceptions", World.ExceptionCount);
             if (!Headless)

@@ -77,7 +77,7 @@ public sealed class WindowHost : IDisposable
 
         var stats = new RunStats();
         var frameTimes = new FrameTimeStats();
-        var allocations = new AllocationMeter(WarmUpSeconds);
+        var allocations = new AllocationMeter(world, WarmUpSeconds);
         long drawCalls = 0;
         var started = Stopwatch.GetTimestamp();
         var frameEnded = started;
@@ -95,7 +95,7 @@ public sealed class WindowHost : IDisposable
             stats.Frames++;
             // The last frame is left out of the figures: it may hold the screenshot's encoding.
             if (last) break;
-            allocations.AfterFrame(world.Clock.UnscaledTime);
+            allocations.AfterFrame();
 
             var now = Stopwatch.GetTimestamp();
             frameSeconds = (float)Stopwatch.GetElapsedTime(frameEnded, now).TotalSeconds;
@@ -107,6 +107,7 @@ public sealed class WindowHost : IDisposable
 
         stats.WallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         stats.AllocatedBytesPerFrame = allocations.BytesPerFrame;
+        stats.SteadyAllocatedBytesPerFrame = allocations.SteadyBytesPerFrame;
         stats.MeasuredFrames = allocations.Frames;
         stats.MeanFrameMs = frameTimes.MeanMilliseconds;
         stats.P99FrameMs = frameTimes.P99Milliseconds;

@@ -1,11 +1,30 @@
 namespace Laneweaver.Engine.Hosting;
 
-/// <summary>Counts managed bytes allocated by the loop's thread per frame once a warm-up has passed.</summary>
-public sealed class AllocationMeter(double warmUpSeconds)
+/// <summary>
+/// Counts managed bytes allocated by the loop's thread per frame once a warm-up has passed; the steady figure
+/// leaves out the frames that load a scene and the second after, when the new scene builds and starts.
+/// </summary>
+public sealed class AllocationMeter
 {
+    /// <summary>Frames after a scene load that still count as its start.</summary>
+    public const int SceneStartFrames = 60;
+
+    private readonly World _world;
+    private readonly double _warmUpSeconds;
     private long _before;
     private long _bytes;
     private long _frames;
+    private long _steadyBytes;
+    private long _steadyFrames;
+    private long _lastLoadFrame = long.MinValue / 2;
+
+    /// <summary>Measures the frames of a world after the warm-up.</summary>
+    public AllocationMeter(World world, double warmUpSeconds)
+    {
+        _world = world;
+        _warmUpSeconds = warmUpSeconds;
+        world.Scenes.Loaded += _ => _lastLoadFrame = world.Clock.FrameCount;
+    }
 
     /// <summary>Frames measured so far.</summary>
     public long Frames => _frames;
@@ -13,14 +32,21 @@ public sealed class AllocationMeter(double warmUpSeconds)
     /// <summary>Mean bytes per measured frame.</summary>
     public double BytesPerFrame => _frames == 0 ? 0 : (double)_bytes / _frames;
 
+    /// <summary>Mean bytes per measured frame away from scene starts.</summary>
+    public double SteadyBytesPerFrame => _steadyFrames == 0 ? 0 : (double)_steadyBytes / _steadyFrames;
+
     /// <summary>Call just before a frame.</summary>
     public void BeforeFrame() => _before = GC.GetAllocatedBytesForCurrentThread();
 
-    /// <summary>Call just after a frame, with the simulated seconds so far.</summary>
-    public void AfterFrame(double simulatedSeconds)
+    /// <summary>Call just after a frame.</summary>
+    public void AfterFrame()
     {
-        if (simulatedSeconds < warmUpSeconds) return;
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - _before;
+        if (_world.Clock.UnscaledTime < _warmUpSeconds) return;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _before;
+        _bytes += bytes;
         _frames++;
+        if (_world.Clock.FrameCount - _lastLoadFrame <= SceneStartFrames) return;
+        _steadyBytes += bytes;
+        _steadyFrames++;
     }
 }

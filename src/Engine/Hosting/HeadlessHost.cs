@@ -24,7 +24,7 @@ public sealed class HeadlessHost(World world, float frameSeconds = 1f / 60f)
     public RunStats Run(double simulatedSecondsLimit)
     {
         var stats = new RunStats();
-        var meter = new AllocationMeter(WarmUpSeconds);
+        var meter = new AllocationMeter(world, WarmUpSeconds);
         var quit = world.Services as HeadlessServices;
         world.Visibility.CullsForDrawing = false;
         var clock = Stopwatch.StartNew();
@@ -33,11 +33,12 @@ public sealed class HeadlessHost(World world, float frameSeconds = 1f / 60f)
             meter.BeforeFrame();
             world.RunFrame(FrameSeconds);
             AfterFrame?.Invoke(world);
-            meter.AfterFrame(world.Clock.UnscaledTime);
+            meter.AfterFrame();
             stats.Frames++;
         }
         stats.WallSeconds = clock.Elapsed.TotalSeconds;
         stats.AllocatedBytesPerFrame = meter.BytesPerFrame;
+        stats.SteadyAllocatedBytesPerFrame = meter.SteadyBytesPerFrame;
         stats.MeasuredFrames = meter.Frames;
         return stats;
     }

@@ -12,6 +12,9 @@ public sealed class RunStats
     /// <summary>Mean managed bytes allocated per frame on the loop's thread, after the warm-up.</summary>
     public double AllocatedBytesPerFrame { get; internal set; }
 
+    /// <summary>The same mean without the frames that load and start a scene.</summary>
+    public double SteadyAllocatedBytesPerFrame { get; internal set; }
+
     /// <summary>Frames that counted towards the allocation figure.</summary>
     public long MeasuredFrames { get; internal set; }
 
