@@ -15,7 +15,7 @@ internal sealed class TextPainter(FontBook fonts, DrawCounter counter)
 
     public void Paint(in UiDrawItem item, ReadOnlySpan<TextLine> lines, bool snap)
     {
-        if (item.Text == null || lines.IsEmpty) return;
+        if (item.Text.IsEmpty || lines.IsEmpty) return;
         var face = fonts.FaceFor(item.FontSize, item.Bold);
         counter.Batched(face.TextureId, (int)DrawMode.Quads);
         // Glyphs fill the font size; the rest of the line height is shared above and below them.
@@ -41,7 +41,7 @@ internal sealed class TextPainter(FontBook fonts, DrawCounter counter)
 
     private static void PaintLines(FontFace face, in UiDrawItem item, ReadOnlySpan<TextLine> lines, Vector2 origin, RlColor color, bool snap)
     {
-        var text = item.Text.AsSpan();
+        var text = item.Text.Span;
         foreach (var line in lines) face.Draw(text.Slice(line.Start, line.Length), origin + line.Offset, item.FontSize, color, snap);
     }
 }

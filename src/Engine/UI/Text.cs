@@ -3,14 +3,19 @@ using System.Numerics;
 namespace Laneweaver.Engine.UI;
 
 /// <summary>
-/// A run of text laid out in its rectangle. Lines are worked out again only when the string, the size, the
-/// box or the measurer change, so a game that swaps in cached strings costs nothing per frame.
+/// A run of text laid out in its rectangle. Lines are worked out again only when the characters, the size,
+/// the box or the measurer change. Characters written with <see cref="SetText"/> go into a buffer the label
+/// keeps, so a read-out that changes every frame makes no string unless someone reads <see cref="Value"/>.
 /// </summary>
 public sealed class Text : Graphic
 {
     private readonly List<TextLine> _lines = [];
     private string _value = "";
-    private string? _laidValue;
+    private char[] _chars = [];
+    private int _charCount;
+    private bool _inBuffer;
+    private int _version;
+    private int _laidVersion = -1;
     private float _laidSize;
     private Vector2 _laidBox;
     private bool _laidBold;
@@ -24,9 +29,37 @@ public sealed class Text : Graphic
     /// <summary>The string shown; "\n" starts a new line.</summary>
     public string Value
     {
-        get => _value;
-        set => _value = value ?? "";
+        get
+        {
+            if (!_inBuffer) return _value;
+            _value = new string(_chars, 0, _charCount);
+            _inBuffer = false;
+            return _value;
+        }
+        set
+        {
+            value ??= "";
+            if (!_inBuffer && ReferenceEquals(value, _value)) return;
+            _value = value;
+            _inBuffer = false;
+            _version++;
+        }
     }
+
+    /// <summary>Shows these characters, copied into the label's own buffer; the same characters again change nothing.</summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (_chars.Length < characters.Length) _chars = new char[Math.Max(16, characters.Length * 2)];
+        characters.CopyTo(_chars);
+        _charCount = characters.Length;
+        _inBuffer = true;
+        _version++;
+    }
+
+    private ReadOnlySpan<char> Characters => _inBuffer ? _chars.AsSpan(0, _charCount) : _value.AsSpan();
+
+    private ReadOnlyMemory<char> CharacterMemory => _inBuffer ? _chars.AsMemory(0, _charCount) : _value.AsMemory();
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 24f;
@@ -54,7 +87,7 @@ public sealed class Text : Graphic
 
     internal override void AppendTo(UiDrawList list, ITextMeasurer measurer)
     {
-        if (_value.Length == 0) return;
+        if (Characters.IsEmpty) return;
         var item = BaseItem(UiDrawKind.Text);
         if (item.Color.A <= 0f) return;
         var rect = RectTransform;
@@ -64,7 +97,7 @@ public sealed class Text : Graphic
         var groupAlpha = rect.GroupAlpha;
         list.Add(item with
         {
-            Text = _value,
+            Text = CharacterMemory,
             FontSize = size,
             LineHeight = measurer.LineHeight(size),
             Alignment = Alignment,
@@ -80,10 +113,10 @@ public sealed class Text : Graphic
 
     private void LayOut(float size, Vector2 box, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(_laidValue, _value) && _laidSize == size && _laidBox == box && _laidBold == Bold
+        if (_laidVersion == _version && _laidSize == size && _laidBox == box && _laidBold == Bold
             && _laidWrap == WordWrap && _laidAlignment == Alignment && ReferenceEquals(_laidMeasurer, measurer)) return;
-        TextLayout.Lay(_value, size, Bold, WordWrap, Alignment, box, measurer, _lines);
-        _laidValue = _value;
+        TextLayout.Lay(Characters, size, Bold, WordWrap, Alignment, box, measurer, _lines);
+        _laidVersion = _version;
         _laidSize = size;
         _laidBox = box;
         _laidBold = Bold;

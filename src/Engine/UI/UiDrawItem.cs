@@ -48,8 +48,8 @@ public readonly struct UiDrawItem
     /// <summary>Image: whether a radial fill sweeps clockwise.</summary>
     public bool FillClockwise { get; init; }
 
-    /// <summary>Text: the whole string; the lines index into it.</summary>
-    public string? Text { get; init; }
+    /// <summary>Text: all the characters; the lines index into them.</summary>
+    public ReadOnlyMemory<char> Text { get; init; }
 
     /// <summary>Text: font size in pixels.</summary>
     public float FontSize { get; init; }

@@ -43,7 +43,7 @@ public sealed class DrawListTests
         Assert.Equal((FillMethod.Horizontal, 0.5f, FillOrigin.Right), (drawnBack.FillMethod, drawnBack.FillAmount, drawnBack.FillOrigin));
         Assert.Equal(0.2f, items[1].Color.A, 4);
         var drawnLabel = items[2];
-        Assert.Equal(("Go", 36f, 3f), (drawnLabel.Text, drawnLabel.FontSize, drawnLabel.OutlineWidth));
+        Assert.Equal(("Go", 36f, 3f), (drawnLabel.Text.ToString(), drawnLabel.FontSize, drawnLabel.OutlineWidth));
         Assert.Equal(1, list.LinesOf(drawnLabel).Length);
     }
 

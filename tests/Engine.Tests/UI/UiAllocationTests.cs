@@ -12,6 +12,8 @@ public sealed class UiAllocationTests
         var scores = new string[60];
         for (var i = 0; i < scores.Length; i++) scores[i] = $"Score {i * 125}\nDistance {i} km";
         var score = ui.AddAt<Text>("Score", ui.Root, 20, 20, 200, 80);
+        var clock = ui.AddAt<Text>("Clock", ui.Root, 20, 100, 200, 40);
+        var digits = new char[16];
         var fuel = ui.AddAt<Image>("Fuel", ui.Root, 20, 120, 200, 20);
         fuel.FillMethod = FillMethod.Radial360;
         var pedal = ui.AddButton("Race", ui.Root, 1100, 500, 150, 200);
@@ -33,6 +35,8 @@ public sealed class UiAllocationTests
         void Frame(int i)
         {
             score.Value = scores[i % scores.Length];
+            i.TryFormat(digits, out var written);
+            clock.SetText(digits.AsSpan(0, written));
             fuel.FillAmount = (i % 100) / 100f;
             ui.Script.SetPointer(new Vector2(320 + i % 360, 320));
             if (i % 40 == 0) ui.Script.PressPointer();
@@ -52,5 +56,7 @@ public sealed class UiAllocationTests
 
         Assert.True(presses > 0 && values > 0);
         Assert.Equal(0, allocated);
+        Assert.Contains(list.Items.ToArray(), item => item.Text.Span.SequenceEqual("999"));
+        Assert.Equal("999", clock.Value);
     }
 }
