@@ -43,6 +43,10 @@ public sealed class MeshRenderer : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
+    internal int ListenersCheckedAt { get; set; } = -1;
+
+    internal bool HasLeftViewListener { get; set; }
+
     /// <summary>The material for a slot, or null when the slot is missing or empty.</summary>
     public Material? GetMaterial(int slot) => (uint)slot < (uint)_materials.Length ? _materials[slot] : null;
 

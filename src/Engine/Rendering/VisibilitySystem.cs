@@ -89,7 +89,7 @@ public sealed class VisibilitySystem
         for (var i = 0; i < _rendererCount; i++)
         {
             var renderer = _renderers[i];
-            if (!CullsForDrawing && !ListensForBecameInvisible(renderer.GameObject)) continue;
+            if (!CullsForDrawing && !ListensForBecameInvisible(renderer)) continue;
             var seen = renderer.SeenStamp == _cullStamp;
             if (renderer.IsVisible && !seen) _leftView.Add(renderer);
             renderer.IsVisible = seen;
@@ -177,7 +177,7 @@ public sealed class VisibilitySystem
             for (var i = 0; i < _rendererCount; i++)
             {
                 var renderer = _renderers[i];
-                if (list == null && !ListensForBecameInvisible(renderer.GameObject)) continue;
+                if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
                 list?.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
@@ -186,13 +186,17 @@ public sealed class VisibilitySystem
         }
     }
 
-    private static bool ListensForBecameInvisible(GameObject target)
+    // Components are only ever added to an object, so the answer holds until its component count changes.
+    private static bool ListensForBecameInvisible(MeshRenderer renderer)
     {
-        var components = target.Components;
+        var components = renderer.GameObject.Components;
+        if (renderer.ListenersCheckedAt == components.Count) return renderer.HasLeftViewListener;
+        renderer.ListenersCheckedAt = components.Count;
+        renderer.HasLeftViewListener = false;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (b.Moments & Moment.BecameInvisible) != 0) return true;
+            if (components[i] is Behaviour b && (b.Moments & Moment.BecameInvisible) != 0) renderer.HasLeftViewListener = true;
         }
-        return false;
+        return renderer.HasLeftViewListener;
     }
 }

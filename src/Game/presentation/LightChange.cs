@@ -98,6 +98,9 @@ public sealed class LightChange : Behaviour, IReusable
 
     private bool _inMenu;
 
+    // The idle look never changes, so a car cruising with its lamps off sets it once, not every frame.
+    private bool _idleShown;
+
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -116,7 +119,10 @@ public sealed class LightChange : Behaviour, IReusable
     {
         PickTargets();
         if (!LightActivator)
-            ShowIdle();
+        {
+            if (!_idleShown || LeftLane || RightLane)
+                ShowIdle();
+        }
         else if (Target != null)
             Pulse();
     }
@@ -130,6 +136,7 @@ public sealed class LightChange : Behaviour, IReusable
         Target = null;
         Target2 = null;
         MultiplierPace = 0f;
+        _idleShown = false;
         if (LightLeft != null)
             LightLeft.Transform.LocalScale = OriginalScale;
         if (LightRight != null)
@@ -165,10 +172,12 @@ public sealed class LightChange : Behaviour, IReusable
         if (!_inMenu)
             LightLeft?.SetActive(false);
         LightRight?.SetActive(false);
+        _idleShown = true;
     }
 
     private void Pulse()
     {
+        _idleShown = false;
         var wave = MathF.Sin(Time.UnscaledTime * OscilationFrequency);
         if (Red_Activator)
         {
