@@ -1,4 +1,6 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Sound;
@@ -6,6 +8,83 @@ namespace Laneweaver.Game.Content.Sound;
 /// <summary>The sound service object every scene holds, with its sources and clips.</summary>
 public static class SoundServiceBuilder
 {
+    /// <summary>Name of the service object.</summary>
+    public const string Name = "SoundController";
+
+    // The music sits under the effects (which play at a third of full scale or more) so crashes and
+    // chimes cut through; the road hum is quieter still.
+    private const float MusicVolume = 0.22f;
+    private const float AmbienceVolume = 0.14f;
+    private const float AlertVolume = 0.6f;
+
     /// <summary>Builds the scene's sound service.</summary>
-    public static SoundController Build() => new GameObject("SoundController").AddComponent<SoundController>();
+    public static SoundController Build()
+    {
+        var root = new GameObject(Name);
+        var service = root.AddComponent<SoundController>();
+        service.genericAudioSource = Source(root.Transform, "Effects", null, loop: false);
+        // The engine's clip comes from the chosen car's profile when the race starts.
+        service.boostAudioControl = Source(root.Transform, "Engine", null, loop: true);
+        service.brakesAudioControl = Source(root.Transform, "Skid", SoundBank.SkidMark, loop: true);
+        service.brakesAudioControl.Mute = true;
+        service.overtakesWooshAudioControl = Source(root.Transform, "Woosh", null, loop: false);
+        service.BgSoundsObj = BuildBackground(root.Transform);
+        service._alertSound = BuildAlert(root.Transform);
+        service.overtakesGameObject = OvertakeTextBuilder.Template;
+        TakeClips(service);
+        return service;
+    }
+
+    private static void TakeClips(SoundController service)
+    {
+        service.buttonsClickSound = SoundBank.ButtonsClick;
+        service.paintWheelsClickSound = SoundBank.PaintWheelsClick;
+        service.CarCrashSound = SoundBank.CarCrash;
+        service.SkidMarkSound = SoundBank.SkidMark;
+        service.OvertakeWooshSound = SoundBank.OvertakeWoosh;
+        service.PoliceSound = SoundBank.Police;
+        service.IceCreamTruckSound = SoundBank.IceCreamTruck;
+        service.TrafficCarBump = SoundBank.TrafficCarBump;
+        service.RoadSideBump = SoundBank.RoadSideBump;
+        service.AccidentCarHornSound = SoundBank.AccidentCarHorn;
+        service.AccidentCarHornSound2 = SoundBank.AccidentCarHorn2;
+        service.checkpointSound = SoundBank.Checkpoint;
+        service.WinSound = SoundBank.Win;
+        service.coinHitSound = SoundBank.CoinHit;
+        service.coinHitSound2 = SoundBank.CoinHit2;
+        service.shiftGearSound = SoundBank.ShiftGear;
+        service.Slider = SoundBank.Slider;
+        service.sedanEngineSound = SoundBank.SedanEngine;
+        service.muscleEngineSound = SoundBank.MuscleEngine;
+        service.sportEngineSound = SoundBank.SportEngine;
+    }
+
+    private static GameObject BuildBackground(Transform parent)
+    {
+        var background = new GameObject("BgSounds");
+        background.Transform.SetParent(parent);
+        Source(background.Transform, "Music", SoundBank.Music, loop: true).Volume = MusicVolume;
+        Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true).Volume = AmbienceVolume;
+        return background;
+    }
+
+    private static GameObject BuildAlert(Transform parent)
+    {
+        var alert = Source(parent, "AlertSound", SoundBank.Alert, loop: true);
+        alert.Volume = AlertVolume;
+        alert.GameObject.SetActive(false);
+        return alert.GameObject;
+    }
+
+    // Every source has its own object so the scene can switch one off without the others.
+    private static AudioSource Source(Transform parent, string name, AudioClip? clip, bool loop)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.SetParent(parent);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.PlayOnEnable = loop;
+        return source;
+    }
 }
