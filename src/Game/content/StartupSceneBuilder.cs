@@ -39,6 +39,7 @@ public static class StartupSceneBuilder
         environment.AmbientColor = new Color(0.45f, 0.4f, 0.45f);
 
         new GameObject("Splash").AddComponent<SpalshScreen>();
+        Sound.SoundServiceBuilder.Build();
 
         var road = new GameObject("Road").AddComponent<MeshRenderer>();
         road.Mesh = Backdrop.Value;

@@ -1,55 +1,106 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Presentation;
 
 /// <summary>
-/// The scene's sound service: every game sound is one named operation of it. The sound bank and the
-/// rules of when each sound may play are still to come; for now the race drives it and hears nothing.
+/// The scene's sound service: every game sound is one named operation of it. It obeys the saved switches
+/// "Sound" (effects) and "Music" (music, ambience and the engine), read at every call, and most race sounds
+/// fall silent once the run is complete.
 /// </summary>
-public sealed class SoundController : Behaviour
+public sealed partial class SoundController : Behaviour
 {
+    /// <summary>Saved switch of the effects; 0 is on.</summary>
+    public const string SoundKey = "Sound";
+
+    /// <summary>Saved switch of music, ambience and the engine; 0 is on.</summary>
+    public const string MusicKey = "Music";
+
+    /// <summary>Build positions below this are the start-up and menu scenes.</summary>
+    private const int FirstRaceBuildIndex = 2;
+
     /// <summary>The service of the current scene.</summary>
     public static SoundController? Static;
+
+    /// <summary>Plays every one-shot effect except the whoosh.</summary>
+    public AudioSource? genericAudioSource;
 
     /// <summary>The looping engine source.</summary>
     public AudioSource? boostAudioControl;
 
+    /// <summary>The looping skid source, muted while the tyres grip.</summary>
+    public AudioSource? brakesAudioControl;
+
+    /// <summary>Plays the overtake whoosh.</summary>
+    public AudioSource? overtakesWooshAudioControl;
+
+    /// <summary>Background music and ambience; active only while the music is on.</summary>
+    public GameObject? BgSoundsObj;
+
+    /// <summary>The countdown warning the HUD switches on and off.</summary>
+    public GameObject? _alertSound;
+
     /// <summary>Template of the floating overtake bonus text; traffic cars copy it.</summary>
     public Template? overtakesGameObject;
 
-    /// <summary>Chime of a checkpoint.</summary>
-    public void PlayCheckpointSound() { }
+    /// <summary>The race controller, looked up on first need; absent in menu scenes.</summary>
+    public GamePlayController? _Gc;
 
-    /// <summary>Clunk of a gear change.</summary>
-    public void PlayShiftGearSound() { }
+    /// <summary>Last engine speed read from the player car.</summary>
+    public float RPM;
 
-    /// <summary>Scrape of the road edge.</summary>
-    public void PlayRoadSideBump() { }
+    /// <summary>Last computed engine volume.</summary>
+    public float volume;
 
-    /// <summary>Tyre squeal at a volume.</summary>
-    public void PlaySkidMarkSound(float volume) => _ = volume;
-
-    /// <summary>Stops the tyre squeal.</summary>
-    public void StopSkidMarkSound() { }
-
-    /// <summary>Whoosh of a close overtake at a volume.</summary>
-    public void PlayOvertakeWooshSound(float volume) => _ = volume;
-
-    /// <summary>Jingle of an overtaken ice-cream truck.</summary>
-    public void playIceCreamTruckSound() { }
-
-    /// <summary>Siren of an overtaken or struck police car.</summary>
-    public void playPoliceSound() { }
-
-    /// <summary>Thud of a traffic car being struck.</summary>
-    public void PlayTrafficCarBump() { }
-
-    /// <summary>Horn of a traffic car after an accident.</summary>
-    public void PlayAccidentCarHornSound() { }
+    /// <summary>Last computed engine pitch.</summary>
+    public float pitch;
 
     /// <inheritdoc />
-    protected override void OnStart() => Static = this;
+    protected override void OnStart()
+    {
+        Static = this;
+        _alertSound?.SetActive(false);
+        _Gc = GameObject.FindFirst<GamePlayController>();
+        if (boostAudioControl != null) boostAudioControl.Volume = 0f;
+        RPM = 0f;
+        if (IsRaceScene && IsMusicOn) ApplyEngineProfile(carSelection.carTransformName);
+        volume = 0.399f;
+        BgMusic();
+    }
+
+    /// <summary>Switches the background sounds and the engine loop with the "Music" switch.</summary>
+    public void BgMusic()
+    {
+        var on = IsMusicOn;
+        if (boostAudioControl != null) boostAudioControl.Volume = on ? 1f : 0f;
+        BgSoundsObj?.SetActive(on);
+    }
+
+    private static bool IsEffectsOn => SavedState.GetInt(SoundKey) == 0;
+
+    private static bool IsMusicOn => SavedState.GetInt(MusicKey) == 0;
+
+    private static bool IsRaceScene => Scenes.Active.BuildIndex >= FirstRaceBuildIndex;
+
+    private static bool IsMenuScene => !IsRaceScene;
+
+    // A scene without a race controller never completes a run.
+    private bool IsComplete
+    {
+        get
+        {
+            if (_Gc == null || !_Gc.IsAlive) _Gc = GameObject.FindFirst<GamePlayController>();
+            return _Gc != null && _Gc.isGameComplete;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        // Until the next scene's service starts, its cars must not reach into this scene's sources.
+        if (Static == this) Static = null;
+    }
 
     internal static void ResetStatics() => Static = null;
 }

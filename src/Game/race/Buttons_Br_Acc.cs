@@ -32,12 +32,6 @@ public sealed class Buttons_Br_Acc : Behaviour
     /// <summary>The accelerate image's looks: 0 released, 1 pressed.</summary>
     public Sprite[] nitrousButton = [];
 
-    /// <summary>
-    /// The left zone's brake flag: held there while the car is faster than 2.01. The driving model does not
-    /// read it.
-    /// </summary>
-    public bool isBrakesOn;
-
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -87,7 +81,8 @@ public sealed class Buttons_Br_Acc : Behaviour
 
     private void SetBrake(bool on, int look)
     {
-        isBrakesOn = on;
+        // The left zone holds the pause controls' brake flag; the driving model does not read it.
+        UIControl.isBrakesOn = on;
         Show(brakeRenderer, brakeButtonTex, look);
     }
 

@@ -27,7 +27,7 @@ public sealed class ControlTouchZoneTests
         var zones = BuildTouchZones(out var indicator);
         game.Tick();
         indicator.isAccelerationPressed = true;
-        zones.isBrakesOn = true;
+        UIControl.isBrakesOn = true;
         zones.brakeRenderer!.Sprite = zones.brakeButtonTex[1];
         zones.nitrousButtonRenderer!.Sprite = zones.nitrousButton[1];
         CarController.actualSpeed = 5f;
@@ -36,7 +36,7 @@ public sealed class ControlTouchZoneTests
         game.Tick();
 
         Assert.Equal(accelerating, indicator.isAccelerationPressed);
-        Assert.Equal(brakeFlag, zones.isBrakesOn);
+        Assert.Equal(brakeFlag, UIControl.isBrakesOn);
         Assert.Equal(brakeLit, zones.brakeRenderer.Sprite == zones.brakeButtonTex[1]);
         Assert.Equal(gasLit, zones.nitrousButtonRenderer.Sprite == zones.nitrousButton[1]);
     }
@@ -67,7 +67,7 @@ public sealed class ControlTouchZoneTests
 
         game.Tick();
 
-        Assert.False(zones.isBrakesOn);
+        Assert.False(UIControl.isBrakesOn);
         Assert.Equal(zones.brakeButtonTex[1], zones.brakeRenderer!.Sprite);
     }
 

@@ -1,0 +1,75 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.UI;
+
+namespace Laneweaver.Game.Race;
+
+public sealed partial class UIControl
+{
+    /// <summary>Name of the on-screen pause button inside the pause button group.</summary>
+    public const string PauseButtonName = "PauseButton";
+
+    /// <summary>Name of the resume button inside the pause menu.</summary>
+    public const string ResumeButtonName = "ResumeButton";
+
+    private readonly List<Button> _buttonScan = [];
+    private Button? _pauseButtonWidget;
+    private Button? _resumeButtonWidget;
+    private bool _pausedForLostFocus;
+
+    private static bool PauseKeyWentDown =>
+        Input.WentDown(Key.Escape) || Input.WentDown(Key.P) || Input.WentDown(GamepadButton.Start);
+
+    private bool IsPauseMenuShown => pauseMenu != null && pauseMenu.ActiveInHierarchy;
+
+    // The pause button group is hidden for good once the run ends, and while paused.
+    private bool CanPause =>
+        !GamePlayController.isGameEnded && !IsPauseMenuShown && Time.TimeScale != 0f
+        && (pauseButton == null || pauseButton.ActiveInHierarchy);
+
+    // Keys work the scene's own buttons, so whatever the scene binds to them happens.
+    private void ReadPauseControls()
+    {
+        if (PauseKeyWentDown)
+        {
+            if (IsPauseMenuShown) PressResume();
+            else if (CanPause) PressPause();
+            return;
+        }
+        if (Input.HasFocus)
+        {
+            _pausedForLostFocus = false;
+            return;
+        }
+        // Once per lost focus, so a scene whose pause button does something else is not pressed every frame.
+        if (_pausedForLostFocus || !CanPause) return;
+        _pausedForLostFocus = true;
+        PressPause();
+    }
+
+    private void PressPause()
+    {
+        _pauseButtonWidget ??= FindButton(pauseButton, PauseButtonName);
+        if (_pauseButtonWidget != null && _pauseButtonWidget.IsInteractable) _pauseButtonWidget.Click();
+        else PauseBtnFunc();
+    }
+
+    private void PressResume()
+    {
+        _resumeButtonWidget ??= FindButton(pauseMenu, ResumeButtonName);
+        if (_resumeButtonWidget != null && _resumeButtonWidget.IsInteractable) _resumeButtonWidget.Click();
+        else ResumetheGame();
+    }
+
+    private Button? FindButton(GameObject? group, string name)
+    {
+        if (group == null) return null;
+        _buttonScan.Clear();
+        group.GetComponentsInChildren(_buttonScan, includeInactive: true);
+        foreach (var button in _buttonScan)
+        {
+            if (button.GameObject.Name == name) return button;
+        }
+        return null;
+    }
+}
