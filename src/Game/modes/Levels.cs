@@ -1,8 +1,14 @@
 namespace Laneweaver.Game.Modes;
 
-/// <summary>One distance level of the highway: how far the run must go to win it.</summary>
+/// <summary>One level of the highway's timed ladder.</summary>
 public sealed class Levels
 {
     /// <summary>Run distance in km that completes the level.</summary>
     public float DistanceToCover;
+
+    /// <summary>Seconds on the clock.</summary>
+    public float lvlTime;
+
+    /// <summary>What the intro panel asks of the player.</summary>
+    public string Objective = "";
 }

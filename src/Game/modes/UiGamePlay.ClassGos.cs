@@ -13,6 +13,12 @@ public sealed partial class UiGamePlay
         /// <summary>Root of the high-speed badge.</summary>
         public GameObject? HighSpeed;
 
+        /// <summary>Countdown figure templates; entry n shows the number n.</summary>
+        public Template[] _numbersCount = [];
+
+        /// <summary>The camera the countdown figures and hit markers are placed in front of and attached to.</summary>
+        public GameObject? _camera;
+
         /// <summary>The score block.</summary>
         public GameObject? scoreObj;
 

@@ -12,5 +12,11 @@ public sealed partial class UiGamePlay
 
         /// <summary>The on-screen brake button.</summary>
         public Image? BtnBrake;
+
+        /// <summary>Filled to the share of the revive offer still left.</summary>
+        public Image? img_ReviveBar;
+
+        /// <summary>Police-hit markers, lit one per hit by the pursuer.</summary>
+        public List<Image> _HitImages = [];
     }
 }

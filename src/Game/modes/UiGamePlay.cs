@@ -1,26 +1,23 @@
+using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Modes;
 
 /// <summary>
-/// The race scene's HUD: the read-outs the race controller feeds every physics step, the accelerate and
-/// brake keys and buttons, and the in-race canvas.
+/// The race scene's HUD and the rules of the chosen mode: the read-outs the race controller feeds every
+/// physics step, the accelerate and brake controls, the timed level's clock and countdowns, the chase
+/// intros, the outcome of the run, the revive offer, pause and the ways out of the scene.
 /// </summary>
 public sealed partial class UiGamePlay : Behaviour
 {
-    private const string RaceButton = "Race";
-    private const string BrakeButton = "Brake";
-
-    /// <summary>The brake is held and the car was faster than 2.01 when it was pressed.</summary>
-    public static bool isBrakesOn;
-
     /// <summary>The HUD's layers.</summary>
     public ClsCanvases Canvases = new();
 
-    /// <summary>The accelerate and brake button images.</summary>
+    /// <summary>Button and marker images.</summary>
     public ClsImages Images = new();
 
     /// <summary>The released and pressed looks of the two buttons.</summary>
@@ -32,87 +29,119 @@ public sealed partial class UiGamePlay : Behaviour
     /// <summary>Other HUD objects.</summary>
     public ClassGos Gos = new();
 
+    /// <summary>The timed level's clock, the revive offer and where the level stands.</summary>
+    public ClassTimeMode _clsTimeMode = new();
+
+    /// <summary>The criminal chase's intro and hit counter.</summary>
+    public ClassCriminal _clsCriminal = new();
+
+    /// <summary>The police chase's intro.</summary>
+    public ClassPolice _clsPolice = new();
+
+    /// <summary>The brake is held and the car was faster than 2.01 when it was pressed.</summary>
+    public static bool isBrakesOn;
+
+    /// <summary>The highway's timed levels, by the saved level index.</summary>
+    public Levels[] lvls = [];
+
+    /// <summary>The player car; looked up again while missing.</summary>
+    public CarController? _Cc;
+
+    /// <summary>The race controller; looked up again while missing.</summary>
+    public GamePlayController? _Gc;
+
+    /// <summary>The police pursuer, looked up on first use.</summary>
+    public PoliceCarAI? Pc;
+
+    /// <summary>Full length of the revive offer.</summary>
+    public float tlt_revivetime;
+
+    /// <summary>Full time of the current level.</summary>
+    public float _tlttime;
+
+    /// <summary>Where the score block stood when the scene started.</summary>
+    public Vector3 scoreObjPos;
+
+    /// <summary>Where the distance block stood when the scene started.</summary>
+    public Vector3 distanceObjPos;
+
+    /// <summary>The last-ten-seconds countdown has been started.</summary>
+    public bool isCountActive;
+
+    /// <summary>The after-revive countdown has been started.</summary>
+    public bool isReviveCount;
+
+    /// <summary>The countdown figure or hit marker placed last.</summary>
+    public GameObject? num;
+
+    /// <inheritdoc />
+    protected override void OnEnabled() => CarController.gameEnded += onGameEnd;
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => CarController.gameEnded -= onGameEnd;
+
     /// <inheritdoc />
     protected override void OnStart()
     {
+        CheckMode();
         var sign = SavedState.GetInt("SpeedSign");
-        if (Texts.SpeedKM == null) return;
-        if (sign == 0) Texts.SpeedKM.Value = "KM/H";
-        else if (sign == 1) Texts.SpeedKM.Value = "MP/H";
+        if (Texts.SpeedKM != null)
+        {
+            if (sign == 0) Texts.SpeedKM.Value = "KM/H";
+            else if (sign == 1) Texts.SpeedKM.Value = "MP/H";
+        }
+        FindRaceParts();
+        tlt_revivetime = _clsTimeMode.ReviveTime;
     }
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Input.WentUp(Key.Up) || Input.WentUp(Key.RightControl) || Input.WentUp(Key.W) || Input.GetButtonUp(RaceButton)
-            || Input.WentReleased(GamepadAxis.RightTrigger))
+        ReadPedals();
+        RunLevelClock();
+        RunReviveOffer();
+        if (_clsTimeMode.IsAfterReviveTime && !isReviveCount)
         {
-            HoldAccelerator(false);
-            AccelerationIndicator.isAccelerating = false;
-            // Two quarter-frame drops, as every release through the HUD takes them.
-            var frame = Time.DeltaTime;
-            CarController.isDoubleSpeed -= 0.25f * frame;
-            CarController.isDoubleSpeed -= 0.25f * frame;
+            _reviveNumbers = StartRoutine(_ActiveReviveNumbers());
+            isReviveCount = true;
         }
-        if (Input.WentDown(Key.Up) || Input.WentDown(Key.RightControl) || Input.WentDown(Key.W) || Input.GetButtonDown(RaceButton)
-            || Input.WentPulled(GamepadAxis.RightTrigger))
-            HoldAccelerator(true);
-        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space) || Input.WentDown(Key.S) || Input.GetButtonDown(BrakeButton)
-            || Input.WentPulled(GamepadAxis.LeftTrigger))
-            HoldBrake(CarController.actualSpeed > 2.01f, true);
-        if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space) || Input.WentUp(Key.S) || Input.GetButtonUp(BrakeButton)
-            || Input.WentReleased(GamepadAxis.LeftTrigger))
-            HoldBrake(false, false);
+        FindRaceParts();
     }
 
     /// <summary>Shows the speedometer text.</summary>
-    public void FncUpdateSpeedText(string txt) => SetLabel(Texts.Speed, txt);
+    public void FncUpdateSpeedText(ReadOnlySpan<char> txt) => SetLabel(Texts.Speed, txt);
 
     /// <summary>Shows the run distance in kilometres.</summary>
-    public void FncUpdateDistanceText(string txt) => SetLabel(Texts.Distance, txt);
+    public void FncUpdateDistanceText(ReadOnlySpan<char> txt) => SetLabel(Texts.Distance, txt);
 
     /// <summary>Shows the score.</summary>
-    public void FncUpdateScoreText(string txt) => SetLabel(Texts.Score, txt);
+    public void FncUpdateScoreText(ReadOnlySpan<char> txt) => SetLabel(Texts.Score, txt);
 
     /// <summary>Shows or hides the high-speed badge and sets its time.</summary>
-    public void FncUpdateHighspeedText(bool isOn, string txt) => SetBadge(Gos.HighSpeed, Texts.HighSpeed, isOn, txt);
+    public void FncUpdateHighspeedText(bool isOn, ReadOnlySpan<char> txt) => SetBadge(Gos.HighSpeed, Texts.HighSpeed, isOn, txt);
 
     /// <summary>Shows or hides the overtake combo badge and sets its count.</summary>
-    public void FncUpdateOvertakeComboText(bool isOn, string txt) => SetBadge(Gos.OvertakeCombo, Texts.OvertakeCombo, isOn, txt);
-
-    /// <summary>Hands the ended run to the outcome screens; until they exist nothing follows.</summary>
-    public void FncLevelCompleted()
-    {
-    }
+    public void FncUpdateOvertakeComboText(bool isOn, ReadOnlySpan<char> txt) => SetBadge(Gos.OvertakeCombo, Texts.OvertakeCombo, isOn, txt);
 
     internal static void ResetStatics() => isBrakesOn = false;
 
-    private void HoldAccelerator(bool pressed)
+    private void FindRaceParts()
     {
-        var accelerator = AccelerationIndicator.Static;
-        if (accelerator != null) accelerator.isAccelerationPressed = pressed;
-        ShowLook(Images.BtnRace, Sprites.Race, pressed ? 1 : 0);
+        _Cc ??= GameObject.FindFirst<CarController>();
+        _Gc ??= GameObject.FindFirst<GamePlayController>();
     }
 
-    private void HoldBrake(bool braking, bool pressed)
-    {
-        isBrakesOn = braking;
-        ShowLook(Images.BtnBrake, Sprites.Brake, pressed ? 1 : 0);
-    }
+    // The read-outs change every step; the labels copy the characters, so no string is made for them.
+    private static void SetLabel(Text? label, ReadOnlySpan<char> txt) => label?.SetText(txt);
 
-    private static void ShowLook(Image? button, Sprite[] looks, int index)
-    {
-        if (button != null && index < looks.Length) button.Sprite = looks[index];
-    }
-
-    private static void SetLabel(Text? label, string txt)
-    {
-        if (label != null) label.Value = txt;
-    }
-
-    private static void SetBadge(GameObject? badge, Text? label, bool isOn, string txt)
+    private static void SetBadge(GameObject? badge, Text? label, bool isOn, ReadOnlySpan<char> txt)
     {
         badge?.SetActive(isOn);
         SetLabel(label, txt);
+    }
+
+    private static void Show(GameObject? layer, bool on)
+    {
+        if (layer != null && layer.ActiveSelf != on) layer.SetActive(on);
     }
 }

@@ -121,6 +121,8 @@ public sealed class CarContactTests
         SavedState.SetString("Mode", "TimeTrail");
         var hud = new GameObject("Hud").AddComponent<UiGamePlay>();
         rig.Car.sUiGamePlay = hud;
+        rig.Step();
+        hud.OnObjectiveOk();
         CarController.currentGear = 3f;
         hud._clsTimeMode.IsTimeFail = true;
         var ended = 0;

@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Tweens;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Presentation;
+
+namespace Laneweaver.Game.Modes;
+
+public sealed partial class UiGamePlay
+{
+    private const int CatchHits = 3;
+    private const float BannerInSeconds = 0.5f;
+    private const float DamageSeconds = 1f;
+    private static readonly Vector3 BannerGone = new(-2165f, 0f, 0f);
+
+    /// <summary>Slides a banner's first child in, holds it, and slides it off to the left; the banner stays active.</summary>
+    public IEnumerator FncShowObj(GameObject ToShow)
+    {
+        ToShow.SetActive(true);
+        var slide = ToShow.Transform.ChildCount > 0 ? ToShow.Transform.GetChild(0).GameObject : null;
+        if (slide != null) Slide(slide, Vector3.Zero, BannerInSeconds);
+        yield return Wait.Seconds(_clsTimeMode.WinDely * 0.5f);
+        if (slide != null) Slide(slide, BannerGone, _clsTimeMode.WinDely * 0.5f);
+    }
+
+    // A banner on a canvas is placed by its anchoring, which the layout keeps over a moved position.
+    private static void Slide(GameObject slide, Vector3 to, float seconds)
+    {
+        var rect = slide.GetComponent<RectTransform>();
+        if (rect == null)
+        {
+            Tweening.MoveLocal(slide, to, seconds).SetEase(Ease.InOutBounce);
+            return;
+        }
+        var from = rect.AnchoredPosition;
+        var target = new Vector2(to.X, to.Y);
+        Tweening.Value(slide, 0f, 1f, seconds, t => rect.AnchoredPosition = Vector2.Lerp(from, target, t)).SetEase(Ease.InOutBounce);
+    }
+
+    /// <summary>Flashes the cracked glass for a second; every contact books its own hide.</summary>
+    public void Showdamage()
+    {
+        Canvases.GlassDamage?.SetActive(true);
+        Invoke(nameof(HideDamage), DamageSeconds);
+    }
+
+    /// <summary>Hides the cracked glass.</summary>
+    public void HideDamage() => Canvases.GlassDamage?.SetActive(false);
+
+    /// <summary>The camera-view button: steps through the three views.</summary>
+    public void ChangeCamView()
+    {
+        var mode = carCamera.cameraMode;
+        if (mode < 1 || mode > 3) return;
+        carCamera.cameraMode = mode == 3 ? 1 : mode + 1;
+        carCamera.cameraChanged = false;
+    }
+
+    /// <summary>A counted hit on the criminal car: the counter moves on and a marker shows in front of the camera.</summary>
+    public void OnCriminalCatchHit(int count)
+    {
+        if (_clsCriminal.txt_HitCount != null) _clsCriminal.txt_HitCount.Value = HitCountText(count);
+        PlaceFigure(_clsCriminal.HitObj);
+    }
+
+    private static string HitCountText(int hits) => $"HitCount :{hits}/{CatchHits}";
+}

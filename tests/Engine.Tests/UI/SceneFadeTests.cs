@@ -1,0 +1,140 @@
+using Laneweaver.Engine.UI;
+
+namespace Laneweaver.Engine.Tests.UI;
+
+public class SceneFadeTests
+{
+    private const float Frame = 1f / 60f;
+
+    private sealed class FinishesFadeAtStart : Behaviour
+    {
+        public bool Finished;
+
+        protected internal override void OnStart() => Finished = SceneFade.Finish();
+    }
+
+    private static World TwoScenes(bool nextFinishesFade)
+    {
+        var world = new World(seed: 1);
+        world.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Road", steps => steps.Add(() => new GameObject("road"))),
+            new SceneDefinition("Next", steps => steps.Add(() =>
+            {
+                var marker = new GameObject("next");
+                if (nextFinishesFade) marker.AddComponent<FinishesFadeAtStart>();
+            })),
+        ]);
+        world.Scenes.LoadNow(0);
+        world.RunFrame(Frame);
+        return world;
+    }
+
+    private static int FramesUntilLoaded(World world, int limit = 600)
+    {
+        for (var frames = 1; frames <= limit; frames++)
+        {
+            world.RunFrame(Frame);
+            if (world.Scenes.Active.Name == "Next") return frames;
+        }
+        return -1;
+    }
+
+    [Theory]
+    [InlineData(1f, 31)]
+    [InlineData(2f, 16)]
+    public void FadesInOnRealTimeThenChangesSceneBehindAnOpaqueCover(float speed, int framesToLoad)
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        world.Clock.TimeScale = 0f;
+        var cover = SceneFade.To("Next", Color.White, speed);
+        world.RunFrame(Frame);
+        Assert.InRange(cover.Alpha, 0.01f, 0.1f * speed);
+
+        Assert.Equal(framesToLoad, FramesUntilLoaded(world) + 1);
+        Assert.True(cover.IsAlive);
+        Assert.Equal(1f, cover.Alpha);
+        Assert.Equal(Color.White, cover.Image.Color);
+        Assert.Same(cover, SceneFade.Current);
+    }
+
+    [Fact]
+    public void NewSceneFinishesTheCoverWhichClearsAndGoesAway()
+    {
+        var world = TwoScenes(nextFinishesFade: true);
+        var cover = SceneFade.To("Next", new Color(1f, 0.5f, 0f), 1f);
+        FramesUntilLoaded(world);
+
+        Assert.True(GameObject.FindFirst<FinishesFadeAtStart>()!.Finished);
+        Assert.True(cover.IsFinishing);
+        for (var i = 0; i < 6; i++) world.RunFrame(Frame);
+        Assert.InRange(cover.Alpha, 0.01f, 0.99f);
+        Assert.Equal(new Color(1f, 0.5f, 0f, cover.Alpha), cover.Image.Color);
+        for (var i = 0; i < 10; i++) world.RunFrame(Frame);
+        Assert.False(cover.IsAlive);
+        Assert.Null(SceneFade.Current);
+    }
+
+    [Fact]
+    public void CoverLeftUpByTheNewSceneClearsByItselfAfterItsHold()
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        var cover = SceneFade.To("Next", Color.White, 1f);
+        FramesUntilLoaded(world);
+        for (var i = 0; i < 50; i++) world.RunFrame(Frame);
+        Assert.Equal(1f, cover.Alpha);
+
+        for (var i = 0; i < 30; i++) world.RunFrame(Frame);
+        Assert.False(cover.IsAlive);
+    }
+
+    [Fact]
+    public void FinishBeforeTheNewSceneIsThereChangesNothing()
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        Assert.False(SceneFade.Finish());
+        var cover = SceneFade.To("Next", Color.White, 1f);
+        world.RunFrame(Frame);
+
+        Assert.False(SceneFade.Finish());
+        Assert.False(cover.IsFinishing);
+        Assert.True(FramesUntilLoaded(world) > 0);
+    }
+
+    [Fact]
+    public void SecondRequestDuringAFadeKeepsTheFirst()
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        var first = SceneFade.To("Next", Color.White, 1f);
+        world.RunFrame(Frame);
+
+        Assert.Same(first, SceneFade.To("Road", Color.Black, 4f));
+        FramesUntilLoaded(world);
+        Assert.Equal("Next", world.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void RequestWhileTheCoverHoldsOverTheNewSceneTakesItOnToTheNext()
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        var cover = SceneFade.To("Next", Color.White, 1f);
+        FramesUntilLoaded(world);
+        world.RunFrame(Frame);
+
+        Assert.Same(cover, SceneFade.To("Road", Color.White, 1f));
+        world.RunFrame(Frame);
+        world.RunFrame(Frame);
+        Assert.Equal("Road", world.Scenes.Active.Name);
+        Assert.Equal(1f, cover.Alpha);
+        Assert.True(cover.IsAlive);
+    }
+
+    [Fact]
+    public void UnknownSceneOrStillSpeedIsRefusedWithoutACover()
+    {
+        var world = TwoScenes(nextFinishesFade: false);
+        Assert.Throws<ArgumentException>(() => SceneFade.To("Nowhere", Color.White, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneFade.To("Next", Color.White, 0f));
+        Assert.Null(SceneFade.Current);
+    }
+}
