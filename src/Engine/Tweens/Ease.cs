@@ -39,6 +39,9 @@ public enum Ease
     /// <summary>Overshoots the end a little and settles back.</summary>
     OutBack,
 
+    /// <summary>Pulls back at the start and overshoots the end.</summary>
+    InOutBack,
+
     /// <summary>Bounces at the start.</summary>
     InBounce,
 

@@ -26,6 +26,7 @@ public static class Easing
             Ease.InOutSine => (1f - MathF.Cos(t * MathF.PI)) / 2f,
             Ease.InBack => (BackPull + 1f) * Cube(t) - BackPull * t * t,
             Ease.OutBack => 1f + (BackPull + 1f) * Cube(t - 1f) + BackPull * Square(t - 1f),
+            Ease.InOutBack => t < 0.5f ? InOutBackHalf(2f * t) / 2f : 1f - InOutBackHalf(2f - 2f * t) / 2f,
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
@@ -34,6 +35,9 @@ public static class Easing
     }
 
     private static float Square(float x) => x * x;
+
+    // The pull of the two-sided curve is widened so each half pulls about as far as the one-sided curves.
+    private static float InOutBackHalf(float x) => Square(x) * ((BackPull * 1.525f + 1f) * x - BackPull * 1.525f);
 
     private static float Cube(float x) => x * x * x;
 

@@ -17,6 +17,7 @@ public sealed class EasingTests
     [InlineData(Ease.InOutSine, 0.5f, true)]
     [InlineData(Ease.InBack, -0.08770f, false)]
     [InlineData(Ease.OutBack, 1.08770f, false)]
+    [InlineData(Ease.InOutBack, 0.5f, false)]
     [InlineData(Ease.InBounce, 0.234375f, false)]
     [InlineData(Ease.OutBounce, 0.765625f, false)]
     [InlineData(Ease.InOutBounce, 0.5f, false)]

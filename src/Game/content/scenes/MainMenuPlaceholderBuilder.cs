@@ -19,6 +19,7 @@ public static class MainMenuPlaceholderBuilder
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
         camera.AddComponent<Camera>().ClearColor = new Color(0.1f, 0.12f, 0.2f);
+        Sound.SoundServiceBuilder.Build();
 
         var canvas = RectTransform.Create("Canvas", null);
         canvas.GameObject.AddComponent<Canvas>();
@@ -28,5 +29,6 @@ public static class MainMenuPlaceholderBuilder
         var play = UiSkin.Button(canvas.Transform, "PLAY", centre, new Vector2(0f, 90f), new Vector2(320f, 96f), "PLAY");
         play.AddListener(() => Laneweaver.Engine.Scenes.Load(HighwaySceneBuilder.SceneName));
         play.Select();
+        Results.WalletPanelsBuilder.Build(canvas.Transform);
     }
 }

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Laneweaver.Engine;
+using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Tweens;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Modes;
+
+public sealed partial class TavGameEndScoreDisplayer
+{
+    private const string ModeKey = "Mode";
+
+    private static bool IsTimeTrial => SavedState.GetString(ModeKey) == nameof(ModeType.TimeTrail);
+
+    /// <summary>Shows the time used and, for a won level, banks the time bonus.</summary>
+    public void ShowTimetakes()
+    {
+        if (!IsTimeTrial) return;
+        SoundController.Static?.playCoinHit();
+        var seconds = (int)GamePlayController.RemainingTime;
+        SetText(timeText, Number(seconds) + " sec");
+        if (GamePlayController.isGameFailed) SetText(timeTextCash, "0");
+        else
+        {
+            var bonus = 2 * seconds;
+            SetText(timeTextCash, Number(bonus));
+            Bank(bonus);
+        }
+        Invoke(nameof(startDistanceCount), StepDelay);
+    }
+
+    /// <summary>Keeps the scene's high score and shows the score and the distance.</summary>
+    public void startDistanceCount()
+    {
+        var key = Scenes.Active.Name + "HighScore";
+        if (GamePlayController.finalScore > SavedState.GetInt(key))
+        {
+            NewSticker?.SetActive(true);
+            SavedState.SetInt(key, (int)GamePlayController.finalScore);
+        }
+        SetText(scoreText, Whole(GamePlayController.finalScore));
+        SetText(distancetext, GamePlayController.distanceTravelled.ToString("F2", CultureInfo.InvariantCulture) + "Km");
+        SetText(distanceTextCash, Number(GamePlayController.distanceCash));
+        SoundController.Static?.playCoinHit();
+        TurnRed(distancetext, 0f);
+        Invoke(nameof(HighSpeed), StepDelay);
+    }
+
+    /// <summary>Shows the high-speed time and its cash.</summary>
+    public void HighSpeed()
+    {
+        SoundController.Static?.playCoinHit();
+        SetText(highSpeedText, GamePlayController.totalHighSpeed.ToString("F2", CultureInfo.InvariantCulture) + "'s");
+        SetText(highspeedTextCash, Number(GamePlayController.highSpeedCash));
+        Invoke(nameof(ShowOvertakes), StepDelay);
+    }
+
+    /// <summary>Shows the overtakes and their cash.</summary>
+    public void ShowOvertakes()
+    {
+        SoundController.Static?.playCoinHit();
+        SetText(OvertakesText, GamePlayController.totalOvertakes.ToString(CultureInfo.InvariantCulture));
+        SetText(overtakesTextCash, Number(GamePlayController.overtakesCash));
+        Invoke(nameof(ShowCheckpoints), StepDelay);
+    }
+
+    /// <summary>Shows the checkpoints and their cash, then counts the cash total up.</summary>
+    public void ShowCheckpoints()
+    {
+        SoundController.Static?.playCoinHit();
+        SetText(CheckpointsText, Number(GamePlayController.checkpointsCount));
+        SetText(CheckpointsTextCash, Number(GamePlayController.checkpointsCash));
+        Tweening.Value(GameObject, coins, GamePlayController.totalCash, 0.5f, changeCashText)
+            .SetEase(Ease.InOutCubic).SetDelay(0.5f).OnComplete(showButtons);
+    }
+
+    /// <summary>One step of the cash count-up.</summary>
+    public void changeCashText(float newValue)
+    {
+        var cash = (int)MathF.Round(newValue);
+        // Each new figure needs its own string; an unchanged one reuses the last.
+        if (cash != _shownCash)
+        {
+            _shownCash = cash;
+            _shownCashText = Number(cash);
+        }
+        SetText(cashText, _shownCashText);
+        SoundController.Static?.playCoinHit2();
+    }
+
+    /// <summary>Clears the run's figures and slides the buttons in.</summary>
+    public void showButtons()
+    {
+        GamePlayController.checkpointOffset = 0;
+        GamePlayController.checkpointsCash = 0;
+        GamePlayController.checkpointsCount = 0;
+        GamePlayController.distTraveled = 0;
+        GamePlayController.distanceCash = 0;
+        GamePlayController.highSpeedCash = 0;
+        GamePlayController.overtakesCash = 0;
+        GamePlayController.RemainingTime = 0f;
+        CarController.distanceToZeroOnZ = 0f;
+        CarController.thisPosition = default;
+        SoundController.Static?.PlaySlider();
+        FncChangeAspect((float)Platform.ScreenWidth / Platform.ScreenHeight);
+        if (playAgainButton != null) LocalSlide.To(playAgainButton, PlayBtn, 0.5f).SetEase(Ease.InBounce);
+        if (mainMenuButton != null) LocalSlide.To(mainMenuButton, _BtnMainmenu, 0.5f).SetEase(Ease.InOutBounce).SetDelay(0.6f).OnComplete(Finish);
+        else Finish();
+        Invoke(nameof(PauseAllSound), 2f);
+    }
+
+    /// <summary>Pauses every sound.</summary>
+    public void PauseAllSound() => Sound.Paused = true;
+
+    private void Finish() => IsFinished = true;
+}
