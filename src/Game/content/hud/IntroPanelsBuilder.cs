@@ -1,0 +1,30 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Game.Modes;
+
+namespace Laneweaver.Game.Content.Hud;
+
+/// <summary>
+/// The three panels a run can open with: the timed level's objective and the two chases' briefings, each
+/// hidden until its mode opens it and closed by its OK.
+/// </summary>
+public static class IntroPanelsBuilder
+{
+    private static readonly Vector2 CardSize = new(620f, 330f);
+
+    /// <summary>Builds the intro panels under the HUD canvas and hands them to the HUD.</summary>
+    public static void Build(Transform parent, UiGamePlay hud)
+    {
+        hud._clsTimeMode.ObjectivePanel = HudModal.Layer(parent, "ObjectivePanel", CardSize, "TIME TRIAL", out var objective);
+        hud._clsTimeMode.txt_Objective = HudModal.Body(objective, "txt_Objective", 106f, 100f, "Beat the clock", 34f);
+        HudModal.FootButton(objective, HudButtonNames.Ok, 0f, "GO!", hud.OnObjectiveOk);
+
+        hud._clsCriminal.CriminalPanel = HudModal.Layer(parent, "CriminalPanel", CardSize, "CATCH THE CRIMINAL", out var criminal);
+        HudModal.Body(criminal, "Briefing", 106f, 100f, "Ram the getaway car three times to bring it to a stop.");
+        HudModal.FootButton(criminal, HudButtonNames.Ok, 0f, "OK", hud.OnCriminalOk);
+
+        hud._clsPolice.PolicePanel = HudModal.Layer(parent, "PolicePanel", CardSize, "POLICE CHASE", out var police);
+        HudModal.Body(police, "Briefing", 106f, 100f, "A patrol car is on your tail. Stop the criminal before it rams you three times.");
+        HudModal.FootButton(police, HudButtonNames.Ok, 0f, "OK", hud.OnPoliceOk);
+    }
+}
