@@ -33,6 +33,8 @@ public sealed partial class trafficCar
             TouchTraffic();
         if (tag.Contains(PlayerTag) && !IsCriminal)
             TouchPlayer();
+        if (IsCriminal)
+            TouchAsCriminal(contact.GameObject);
     }
 
     private void TouchTraffic()

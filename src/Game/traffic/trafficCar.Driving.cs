@@ -39,6 +39,7 @@ public sealed partial class trafficCar
         CarLaneLights = GetComponent<LightChange>();
         RandomizerForLaneChange = GameRandom.Range(1, 100);
         OriginalSpeed = speed;
+        _clsCriminal.total_ChangeLaneTime = _clsCriminal.time_ChangeLane;
         var lane = LaneOf(Transform.Position.X);
         if (lane >= 0)
             speed = LaneSpeed(lane);
@@ -50,6 +51,8 @@ public sealed partial class trafficCar
     /// <inheritdoc />
     protected override void OnPhysicsStep()
     {
+        if (_clsCriminal.CriminalLineChange)
+            ChangeCriminalLine();
         var dt = Time.DeltaTime;
         if (crashed)
             DriftAfterCrash(dt);

@@ -32,7 +32,7 @@ internal static class TrafficTemplateBuilder
     /// <summary>A template named after the vehicle.</summary>
     public static Template TemplateFor(TrafficDesign design) => new(design.Name, root => Build(root, design));
 
-    private static void Build(GameObject root, TrafficDesign design)
+    internal static void Build(GameObject root, TrafficDesign design)
     {
         root.Tag = Tag;
         var body = root.AddComponent<Rigidbody>();
