@@ -17,5 +17,7 @@ public static class ProcessState
         Presentation.carCamera.ResetStatics();
         Presentation.SoundController.ResetStatics();
         Race.carSelection.ResetStatics();
+        Modes.TavTotalCoins.ResetStatics();
+        Race.UIControl.ResetStatics();
     }
 }

@@ -12,14 +12,8 @@ public sealed partial class GamePlayController
     private const float HighSpeed = 10f;
     private const float TextLifetime = 1.5f;
 
-    // The HUD texts change far less often than they are sent: a text is made again only when its characters change.
+    // The read-outs are written into one buffer that the HUD copies at once, so sending them makes no strings.
     private readonly char[] _digits = new char[32];
-    private string _distanceText = "";
-    private string _scoreText = "";
-    private string _comboText = "";
-    private string _highSpeedText = "";
-    private int _shownScore = -1;
-    private int _shownCombo = -1;
 
     /// <summary>The floating checkpoint text's label while it exists.</summary>
     public TextMesh3D? checkpointText;
@@ -42,7 +36,7 @@ public sealed partial class GamePlayController
         {
             highSpeedBonusCounter += dt;
             totalHighSpeed += dt;
-            sUiGamePlay?.FncUpdateHighspeedText(true, Formatted(highSpeedBonusCounter, ref _highSpeedText));
+            sUiGamePlay?.FncUpdateHighspeedText(true, Digits(highSpeedBonusCounter, "F2"));
         }
         else
         {
@@ -104,26 +98,16 @@ public sealed partial class GamePlayController
         var hud = sUiGamePlay;
         if (hud == null) return;
         hud.FncUpdateSpeedText(CarController.testDisplay);
-        hud.FncUpdateDistanceText(Formatted(distTraveled, ref _distanceText));
-        hud.FncUpdateScoreText(Whole((int)finalScore, ref _shownScore, ref _scoreText));
+        hud.FncUpdateDistanceText(Digits(distTraveled, "F2"));
+        hud.FncUpdateScoreText(Digits((int)finalScore, ""));
         var combo = CarController.overtakesCounter;
         if (combo < 2) hud.FncUpdateOvertakeComboText(false, "");
-        else hud.FncUpdateOvertakeComboText(true, Whole(combo, ref _shownCombo, ref _comboText));
+        else hud.FncUpdateOvertakeComboText(true, Digits(combo, ""));
     }
 
-    private static string Whole(int value, ref int shown, ref string text)
+    private ReadOnlySpan<char> Digits<T>(T value, ReadOnlySpan<char> format) where T : ISpanFormattable
     {
-        if (value == shown) return text;
-        shown = value;
-        text = value.ToString(CultureInfo.InvariantCulture);
-        return text;
-    }
-
-    private string Formatted<T>(T value, ref string text) where T : ISpanFormattable
-    {
-        value.TryFormat(_digits, out var length, "F2", CultureInfo.InvariantCulture);
-        var digits = _digits.AsSpan(0, length);
-        if (!digits.SequenceEqual(text)) text = new string(digits);
-        return text;
+        value.TryFormat(_digits, out var length, format, CultureInfo.InvariantCulture);
+        return _digits.AsSpan(0, length);
     }
 }

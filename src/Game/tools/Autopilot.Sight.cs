@@ -59,6 +59,7 @@ public sealed partial class Autopilot
         }
         TargetLane = best;
         Braking = Skill == AutopilotSkill.Careful && bestTime < Horizon * 0.4f;
+        DecideChase(lanes, count, here, elapsed);
         Array.Copy(_ahead, _aheadBefore, MaxLanes);
         Array.Copy(_aheadGap, _aheadGapBefore, MaxLanes);
     }

@@ -7,13 +7,11 @@ namespace Laneweaver.Game.Tools;
 /// <summary>
 /// The built-in driver: holds the throttle, keeps to a lane and swerves round slower traffic it can see
 /// ahead, deciding only every reaction time as a person would. It plays through <see cref="AutopilotInput"/>
-/// keys alone, and once a run has ended it waits a little and starts the race again.
+/// keys and clicks alone: it reads and clicks through the screens a run opens with and ends with, and takes
+/// the next level after a won one or races again after anything else.
 /// </summary>
 public sealed partial class Autopilot : Behaviour
 {
-    /// <summary>Seconds between the end of a run and the restart of the race.</summary>
-    public const float RestartSeconds = 4f;
-
     private const float SteerGain = 2.5f;
     private const float MaxSideSpeed = 3f;
     private const float LeanPerSideSpeed = 1f / 20f;
@@ -65,10 +63,16 @@ public sealed partial class Autopilot : Behaviour
         // A host may hand the world its device after the first scene is up; the keys then go on top of that one.
         var keys = _input != null && World.Input.Source == _input ? _input : Install();
         var dt = Time.UnscaledDeltaTime;
+        var screenUp = HandleScreens(keys, dt);
         if (GamePlayController.isGameEnded)
         {
             keys.ReleaseAll();
-            WaitForRestart(dt);
+            RestartIfStuck(dt);
+            return;
+        }
+        if (screenUp)
+        {
+            keys.ReleaseAll();
             return;
         }
         _sinceDecision += dt;
@@ -103,14 +107,6 @@ public sealed partial class Autopilot : Behaviour
         }
         if (wantThrottle && !keys.Throttle) _sinceThrottleDown = 0f;
         keys.Throttle = wantThrottle;
-    }
-
-    private void WaitForRestart(float dt)
-    {
-        _sinceRunEnded += dt;
-        if (_restartAsked || _sinceRunEnded < RestartSeconds) return;
-        _restartAsked = true;
-        World.Scenes.Load(World.Scenes.Active.BuildIndex);
     }
 
     private float TargetX()

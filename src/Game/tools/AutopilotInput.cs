@@ -1,13 +1,20 @@
+using System.Numerics;
 using Laneweaver.Engine.Controls;
 
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
 /// The device the built-in driver plays through: whatever the real device reports, plus the pedal and
-/// steering keys the driver holds, so the game reads it exactly as it reads a player.
+/// steering keys the driver holds and the clicks it makes, so the game reads it exactly as it reads a player.
 /// </summary>
 public sealed class AutopilotInput(IInputSource? device) : IInputSource
 {
+    // A click is the left button down for one frame and up the next, at one point.
+    private const int ClickFrames = 2;
+
+    private Vector2 _clickAt;
+    private int _clickFramesLeft;
+
     /// <summary>The real device underneath, if any.</summary>
     public IInputSource? Device { get; } = device;
 
@@ -20,7 +27,17 @@ public sealed class AutopilotInput(IInputSource? device) : IInputSource
     /// <summary>Steering key held: -1 left, 0 none, 1 right.</summary>
     public int Steer { get; set; }
 
-    /// <summary>Lets go of everything the driver holds.</summary>
+    /// <summary>A click is under way.</summary>
+    public bool Clicking => _clickFramesLeft > 0;
+
+    /// <summary>Clicks the left pointer button at a screen point over the next two frames.</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        _clickAt = screenPoint;
+        _clickFramesLeft = ClickFrames;
+    }
+
+    /// <summary>Lets go of every key the driver holds; a click under way is finished.</summary>
     public void ReleaseAll()
     {
         Throttle = false;
@@ -36,5 +53,9 @@ public sealed class AutopilotInput(IInputSource? device) : IInputSource
         if (Brake) raw.SetKey(Key.Down, true);
         if (Steer < 0) raw.SetKey(Key.Left, true);
         if (Steer > 0) raw.SetKey(Key.Right, true);
+        if (_clickFramesLeft <= 0) return;
+        raw.PointerPosition = _clickAt;
+        raw.SetPointerButton(PointerButton.Left, _clickFramesLeft == ClickFrames);
+        _clickFramesLeft--;
     }
 }

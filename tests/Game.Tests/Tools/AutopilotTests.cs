@@ -61,7 +61,7 @@ public sealed class AutopilotTests
     }
 
     [Fact]
-    public void TheDriver_HoldsTheThrottleThroughTheKeys_AndRestartsTheRaceAfterAnEnd()
+    public void TheDriver_HoldsTheThrottleThroughTheKeys_AndRestartsARaceWhoseEndShowsNoScreen()
     {
         using var game = new GameHarness().Load("highway");
         Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
@@ -75,7 +75,7 @@ public sealed class AutopilotTests
 
         var race = GamePlayController._instance;
         GamePlayController.isGameEnded = true;
-        game.Tick((int)(Autopilot.RestartSeconds * 60) - 5);
+        game.Tick((int)(Autopilot.FallbackRestartSeconds * 60) - 5);
         Assert.Same(race, GamePlayController._instance);
         game.Tick(10);
 
