@@ -1,33 +1,32 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Content.City;
 
 namespace Laneweaver.Game.Content.Scenes;
 
-/// <summary>The "City_New" race scene.</summary>
+/// <summary>The "City_New" race scene: a new business district in bright daylight, glass towers, trees and footbridges.</summary>
 public static class CityNewSceneBuilder
 {
     /// <summary>The scene's name in the build list.</summary>
     public const string SceneName = "City_New";
 
+    private static readonly Lazy<CityTileVariant[]> Tiles = new(() => CityRoad.Variants(CityDistricts.Modern));
+
     private static readonly RaceSceneLook Look = new(
-        SunAngles: new Vector3(42f, -35f, 0f),
-        SunColor: new Color(1f, 0.95f, 0.85f),
-        SkyTop: new Color(0.22f, 0.42f, 0.78f),
-        SkyHorizon: new Color(0.74f, 0.84f, 0.93f),
-        FogColor: new Color(0.74f, 0.82f, 0.9f),
-        FogStart: 90f,
-        FogEnd: 520f,
-        Ambient: new Color(0.42f, 0.45f, 0.5f));
+        SunAngles: new Vector3(52f, 28f, 0f),
+        SunColor: new Color(1f, 0.98f, 0.92f),
+        SkyTop: new Color(0.24f, 0.5f, 0.88f),
+        SkyHorizon: new Color(0.78f, 0.88f, 0.97f),
+        FogColor: new Color(0.78f, 0.86f, 0.94f),
+        FogStart: 110f,
+        FogEnd: 430f,
+        Ambient: new Color(0.5f, 0.52f, 0.57f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRace);
+    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
 
-    private static void BuildRace()
-    {
-        var controller = RaceSceneSkeleton.Build(3, [-88.9f, -87.2f, -85.5f, -83.8f], Look);
-        controller.trafficCars = TrafficRoster.Templates;
-        controller.trafficCarY = 0f;
-        controller.TrafficLimit = HighwaySceneBuilder.StartTrafficLimit;
-    }
+    private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
+
+    private static void BuildRace() =>
+        RaceSceneSkeleton.Build(new RaceSceneSetup(CitySceneBuilder.CameraPreset, CityStreet.LaneCentres(), Look));
 }

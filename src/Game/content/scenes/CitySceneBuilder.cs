@@ -1,33 +1,34 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Content.City;
 
 namespace Laneweaver.Game.Content.Scenes;
 
-/// <summary>The "City" race scene.</summary>
+/// <summary>The "City" race scene: an old downtown street at dusk, lit windows, neon and warm street lamps.</summary>
 public static class CitySceneBuilder
 {
     /// <summary>The scene's name in the build list.</summary>
     public const string SceneName = "City";
 
+    /// <summary>The chase-camera preset that centres on the city street.</summary>
+    public const int CameraPreset = 4;
+
+    private static readonly Lazy<CityTileVariant[]> Tiles = new(() => CityRoad.Variants(CityDistricts.Downtown));
+
     private static readonly RaceSceneLook Look = new(
-        SunAngles: new Vector3(42f, -35f, 0f),
-        SunColor: new Color(1f, 0.95f, 0.85f),
-        SkyTop: new Color(0.22f, 0.42f, 0.78f),
-        SkyHorizon: new Color(0.74f, 0.84f, 0.93f),
-        FogColor: new Color(0.74f, 0.82f, 0.9f),
-        FogStart: 90f,
-        FogEnd: 520f,
-        Ambient: new Color(0.42f, 0.45f, 0.5f));
+        SunAngles: new Vector3(9f, -62f, 0f),
+        SunColor: new Color(0.95f, 0.6f, 0.4f),
+        SkyTop: new Color(0.1f, 0.12f, 0.3f),
+        SkyHorizon: new Color(0.86f, 0.46f, 0.32f),
+        FogColor: new Color(0.4f, 0.28f, 0.3f),
+        FogStart: 50f,
+        FogEnd: 320f,
+        Ambient: new Color(0.38f, 0.34f, 0.42f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRace);
+    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
 
-    private static void BuildRace()
-    {
-        var controller = RaceSceneSkeleton.Build(3, [-88.9f, -87.2f, -85.5f, -83.8f], Look);
-        controller.trafficCars = TrafficRoster.Templates;
-        controller.trafficCarY = 0f;
-        controller.TrafficLimit = HighwaySceneBuilder.StartTrafficLimit;
-    }
+    private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
+
+    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(CameraPreset, CityStreet.LaneCentres(), Look));
 }

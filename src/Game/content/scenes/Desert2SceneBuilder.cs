@@ -1,33 +1,50 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Content.Desert;
 
 namespace Laneweaver.Game.Content.Scenes;
 
-/// <summary>The "Desert2" race scene.</summary>
+/// <summary>
+/// The "Desert2" race scene: a sun-bleached road across pale sand at midday, cacti, scrub and a telegraph
+/// line beside it, roadside signs turning in the wind and mesas lost in the heat haze.
+/// </summary>
 public static class Desert2SceneBuilder
 {
     /// <summary>The scene's name in the build list.</summary>
     public const string SceneName = "Desert2";
 
+    /// <summary>The scene's road and what stands beside it.</summary>
+    public static readonly DesertStyle Style = new(
+        SceneName,
+        Centre: 0.1f,
+        Paint: new RoadPaint(new Color(0.37f, 0.36f, 0.35f), new Color(0.93f, 0.91f, 0.84f), new Color(0.96f, 0.82f, 0.32f)),
+        Shoulder: new Color(0.68f, 0.62f, 0.5f),
+        Sand: [new(0.87f, 0.8f, 0.64f), new(0.85f, 0.77f, 0.6f), new(0.89f, 0.82f, 0.67f), new(0.83f, 0.74f, 0.58f)],
+        Rock: [new(0.64f, 0.52f, 0.41f), new(0.56f, 0.47f, 0.39f), new(0.72f, 0.62f, 0.5f)])
+    {
+        Rocks = 26,
+        Cacti = 22,
+        Shrubs = 28,
+        TelegraphLine = true,
+        FarMesas = [new(0.8f, 0.62f, 0.5f), new(0.84f, 0.68f, 0.55f)],
+        SwingingSign = true,
+    };
+
     private static readonly RaceSceneLook Look = new(
-        SunAngles: new Vector3(42f, -35f, 0f),
-        SunColor: new Color(1f, 0.95f, 0.85f),
-        SkyTop: new Color(0.22f, 0.42f, 0.78f),
-        SkyHorizon: new Color(0.74f, 0.84f, 0.93f),
-        FogColor: new Color(0.74f, 0.82f, 0.9f),
-        FogStart: 90f,
-        FogEnd: 520f,
-        Ambient: new Color(0.42f, 0.45f, 0.5f));
+        SunAngles: new Vector3(64f, -25f, 0f),
+        SunColor: new Color(1f, 0.97f, 0.9f),
+        SkyTop: new Color(0.3f, 0.52f, 0.86f),
+        SkyHorizon: new Color(0.9f, 0.88f, 0.8f),
+        FogColor: new Color(0.9f, 0.86f, 0.77f),
+        FogStart: 80f,
+        FogEnd: 560f,
+        Ambient: new Color(0.5f, 0.48f, 0.44f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRace);
+    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
 
-    private static void BuildRace()
-    {
-        var controller = RaceSceneSkeleton.Build(3, [-2.15f, -0.7f, 0.75f, 2.25f], Look);
-        controller.trafficCars = TrafficRoster.Templates;
-        controller.trafficCarY = 0f;
-        controller.TrafficLimit = HighwaySceneBuilder.StartTrafficLimit;
-    }
+    private static void BuildRoad() =>
+        DesertRoad.Lay(Style, -DesertRoad.TileLength, HighwaySceneBuilder.RoadTiles, HighwaySceneBuilder.RoadMargin);
+
+    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(1, DesertRoad.LaneCentres(Style), Look));
 }

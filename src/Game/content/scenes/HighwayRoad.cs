@@ -1,14 +1,15 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Highway;
 using Laneweaver.Game.Content.Kit;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>
-/// The highway's road: four lanes between solid edge lines, shoulders, guard rails, grass, lamp posts and
-/// trees, laid as a row of 200 m tiles that share three meshes.
+/// The highway's road: four lanes between solid edge lines, shoulders, guard rails, lamp posts and now and
+/// then a sign gantry or a farm track's bridge, through farmland, laid as a row of 200 m tiles that share three meshes.
 /// </summary>
 public static class HighwayRoad
 {
@@ -22,12 +23,15 @@ public static class HighwayRoad
     public const float HalfWidth = 3.5f;
 
     /// <summary>x of the lane centres, inside the player car's road limits.</summary>
-    public static float[] LaneCentres() => [268.875f, 270.625f, 272.375f, 274.125f];
+    public static float[] LaneCentres() => RoadDeck.LaneCentres(Centre, HalfWidth);
 
     private const float Shoulder = 0.8f;
     private const float RailOffset = HalfWidth + 1.1f;
-    private const float GrassReach = 220f;
-    private static readonly Lazy<Mesh[]> Tiles = new(() => [BuildTile(11), BuildTile(23), BuildTile(37)]);
+    private const float VergeEnd = RailOffset + 1.5f;
+    private const float GantryZ = 100f;
+    private const float BridgeZ = 150f;
+    private static readonly RoadPaint Paint = new(new Color(0.2f, 0.21f, 0.23f), new Color(0.93f, 0.93f, 0.88f), new Color(0.95f, 0.85f, 0.35f));
+    private static readonly Lazy<Mesh[]> Tiles = new(() => [BuildTile(11, 0), BuildTile(23, 1), BuildTile(37, 2)]);
     private static readonly Material Surface = new("Highway", Color.White);
     private static readonly Material Lamps = new("Highway lamps", new Color(1f, 0.93f, 0.75f)) { Emission = new Color(1f, 0.9f, 0.65f) };
 
@@ -35,51 +39,31 @@ public static class HighwayRoad
     public static Visibility Lay(float startZ, int tiles, float margin) =>
         RoadTileRow.Lay(startZ, tiles, TileLength, margin, Tiles.Value, [Surface, Lamps]);
 
-    private static Mesh BuildTile(int seed)
+    private static Mesh BuildTile(int seed, int variant)
     {
         var builder = new MeshBuilder();
         var half = TileLength / 2f;
-        AddGround(builder, half);
-        AddMarkings(builder, half);
+        RoadDeck.Add(builder, Centre, HalfWidth, TileLength, Paint);
+        AddVerges(builder, half);
         AddRails(builder, half);
-        var random = new Random(seed);
-        AddTrees(builder, random);
+        HighwayCountryside.Add(builder, Centre, VergeEnd, TileLength, new Random(seed));
         AddLampPoles(builder);
+        if (variant == 1) AddGantry(builder);
+        if (variant == 2) AddOverpass(builder);
         builder.BeginSubMesh();
         AddLampHeads(builder);
         return builder.Build("Highway tile " + seed);
     }
 
-    private static void AddGround(MeshBuilder builder, float half)
+    private static void AddVerges(MeshBuilder builder, float half)
     {
-        var asphalt = new Color(0.2f, 0.21f, 0.23f);
         var shoulder = new Color(0.29f, 0.29f, 0.3f);
-        var grass = new Color(0.3f, 0.47f, 0.2f);
         var verge = new Color(0.36f, 0.5f, 0.24f);
-        builder.AddBox(new Vector3(Centre, -0.05f, half), new Vector3(2f * HalfWidth, 0.1f, TileLength), asphalt);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             builder.AddBox(new Vector3(Centre + side * (HalfWidth + Shoulder / 2f), -0.06f, half), new Vector3(Shoulder, 0.1f, TileLength), shoulder);
-            var vergeWidth = RailOffset + 1.5f - HalfWidth - Shoulder;
+            var vergeWidth = VergeEnd - HalfWidth - Shoulder;
             builder.AddBox(new Vector3(Centre + side * (HalfWidth + Shoulder + vergeWidth / 2f), -0.09f, half), new Vector3(vergeWidth, 0.1f, TileLength), verge);
-            var inner = RailOffset + 1.5f;
-            builder.AddBox(new Vector3(Centre + side * (inner + GrassReach / 2f), -0.1f, half), new Vector3(GrassReach, 0.1f, TileLength), grass);
-        }
-    }
-
-    private static void AddMarkings(MeshBuilder builder, float half)
-    {
-        var paint = new Color(0.93f, 0.93f, 0.88f);
-        var edge = new Color(0.95f, 0.85f, 0.35f);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            builder.AddBox(new Vector3(Centre + side * (HalfWidth - 0.12f), 0.005f, half), new Vector3(0.12f, 0.01f, TileLength), edge);
-        const float dash = 3f;
-        const float period = 10f;
-        var laneWidth = HalfWidth / 2f;
-        for (var line = -1; line <= 1; line++)
-        {
-            for (var z = period / 2f; z < TileLength; z += period)
-                builder.AddBox(new Vector3(Centre + line * laneWidth, 0.005f, z), new Vector3(0.1f, 0.01f, dash), paint);
         }
     }
 
@@ -91,25 +75,23 @@ public static class HighwayRoad
         {
             var x = Centre + side * RailOffset;
             builder.AddBox(new Vector3(x, 0.6f, half), new Vector3(0.06f, 0.28f, TileLength), steel);
-            for (var z = 2f; z < TileLength; z += 4f) builder.AddBox(new Vector3(x + side * 0.06f, 0.35f, z), new Vector3(0.1f, 0.7f, 0.1f), postColor);
+            for (var z = 2f; z < TileLength; z += 4f) AddRailPost(builder, x + side * 0.06f, z, side, postColor);
         }
     }
 
-    private static void AddTrees(MeshBuilder builder, Random random)
+    // Only the two faces a driver can see, the one towards the traffic and the one towards the road: the rails
+    // carry a hundred posts a tile, and full boxes made them half the tile's vertices.
+    private static void AddRailPost(MeshBuilder builder, float x, float z, float side, Color color)
     {
-        var bark = new Color(0.36f, 0.25f, 0.15f);
-        for (var i = 0; i < 18; i++)
-        {
-            var side = i % 2 == 0 ? -1f : 1f;
-            var x = Centre + side * (RailOffset + 6f + random.NextSingle() * 55f);
-            var z = random.NextSingle() * TileLength;
-            var height = 2.5f + random.NextSingle() * 2.5f;
-            var leaves = new Color(0.16f + random.NextSingle() * 0.12f, 0.36f + random.NextSingle() * 0.15f, 0.14f);
-            builder.AddBox(new Vector3(x, height * 0.25f, z), new Vector3(0.3f, height * 0.5f, 0.3f), bark);
-            var crown = height * 0.45f;
-            BevelBox.Add(builder, new Vector3(x, height * 0.5f + crown * 0.5f, z), new Vector3(crown), crown * 0.2f, leaves);
-            BevelBox.Add(builder, new Vector3(x, height * 0.5f + crown * 1.2f, z), new Vector3(crown * 0.6f), crown * 0.15f, leaves * 1.15f);
-        }
+        const float half = 0.05f;
+        const float height = 0.7f;
+        var near = z - half;
+        var inner = x - side * half;
+        var outer = x + side * half;
+        Facets.Quad(builder, new Vector3(inner, 0f, near), new Vector3(outer, 0f, near), new Vector3(outer, height, near),
+            new Vector3(inner, height, near), -Vector3.UnitZ, color);
+        Facets.Quad(builder, new Vector3(inner, 0f, near), new Vector3(inner, 0f, z + half), new Vector3(inner, height, z + half),
+            new Vector3(inner, height, near), new Vector3(-side, 0f, 0f), color);
     }
 
     private static void AddLampPoles(MeshBuilder builder)
@@ -133,6 +115,45 @@ public static class HighwayRoad
         {
             var side = LampSide(z);
             builder.AddBox(new Vector3(Centre + side * (RailOffset + 0.5f - 1.7f), 5.92f, z), new Vector3(0.6f, 0.1f, 0.3f), Color.White);
+        }
+    }
+
+    // A direction sign across the carriageway, its face towards oncoming drivers.
+    private static void AddGantry(MeshBuilder builder)
+    {
+        var steel = new Color(0.55f, 0.57f, 0.6f);
+        var span = RailOffset + 0.7f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            builder.AddBox(new Vector3(Centre + side * span, 3.6f, GantryZ), new Vector3(0.35f, 7.2f, 0.35f), steel);
+        builder.AddBox(new Vector3(Centre, 7.05f, GantryZ), new Vector3(2f * span, 0.3f, 0.3f), steel);
+        builder.AddBox(new Vector3(Centre, 5.9f, GantryZ - 0.25f), new Vector3(7.4f, 2.3f, 0.08f), new Color(0.92f, 0.93f, 0.92f));
+        builder.AddBox(new Vector3(Centre, 5.9f, GantryZ - 0.3f), new Vector3(7.1f, 2f, 0.08f), new Color(0.1f, 0.38f, 0.2f));
+        var ink = new Color(0.95f, 0.95f, 0.92f);
+        foreach (var lane in (ReadOnlySpan<float>)[-2.6f, 2.6f])
+        {
+            builder.AddBox(new Vector3(Centre + lane, 5.75f, GantryZ - 0.36f), new Vector3(0.16f, 1.1f, 0.04f), ink);
+            builder.AddBox(new Vector3(Centre + lane, 5.2f, GantryZ - 0.36f), new Vector3(0.5f, 0.16f, 0.04f), ink);
+        }
+        for (var row = 0; row < 3; row++)
+            builder.AddBox(new Vector3(Centre, 6.45f - row * 0.38f, GantryZ - 0.36f), new Vector3(2.6f - row * 0.5f, 0.14f, 0.04f), ink);
+    }
+
+    // A farm track crossing over on a concrete deck, carried down to the fields on earth ramps.
+    private static void AddOverpass(MeshBuilder builder)
+    {
+        var concrete = new Color(0.66f, 0.65f, 0.62f);
+        var track = new Color(0.45f, 0.4f, 0.33f);
+        var bank = new Color(0.34f, 0.48f, 0.22f);
+        const float deck = 6.2f;
+        const float span = 26f;
+        builder.AddBox(new Vector3(Centre, deck, BridgeZ), new Vector3(2f * span, 0.7f, 7f), concrete);
+        builder.AddBox(new Vector3(Centre, deck + 0.36f, BridgeZ), new Vector3(2f * span, 0.02f, 5f), track);
+        foreach (var edge in (ReadOnlySpan<float>)[-3.3f, 3.3f])
+            builder.AddBox(new Vector3(Centre, deck + 0.8f, BridgeZ + edge), new Vector3(2f * span, 0.9f, 0.25f), concrete);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            builder.AddBox(new Vector3(Centre + side * (RailOffset + 1.2f), deck / 2f, BridgeZ), new Vector3(0.9f, deck, 5f), concrete * 0.92f);
+            Landform.Add(builder, new Vector3(Centre + side * (span + 14f), -0.1f, BridgeZ), new Vector2(24f, 12f), new Vector2(10f, 3.5f), deck + 0.3f, bank);
         }
     }
 }

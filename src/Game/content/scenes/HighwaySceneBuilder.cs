@@ -1,6 +1,5 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Game.Content.Traffic;
 
 namespace Laneweaver.Game.Content.Scenes;
 
@@ -39,9 +38,6 @@ public static class HighwaySceneBuilder
 
     private static void BuildRace()
     {
-        var controller = RaceSceneSkeleton.Build(3, HighwayRoad.LaneCentres(), Look);
-        controller.trafficCars = TrafficRoster.Templates;
-        controller.trafficCarY = 0f;
-        controller.TrafficLimit = StartTrafficLimit;
+        RaceSceneSkeleton.Build(new RaceSceneSetup(3, HighwayRoad.LaneCentres(), Look) { StartTrafficLimit = StartTrafficLimit });
     }
 }

@@ -2,8 +2,10 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Chase;
 using Laneweaver.Game.Content.Controls;
 using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -11,14 +13,16 @@ namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>
 /// What every race scene holds whatever its road: the chase camera, sun and sky, the sound service, the race
-/// controller with the scene's lanes and the roster's cars, and the HUD with its on-screen controls.
+/// controller with the scene's lanes, the roster's cars, the traffic and the chase cars, the police pursuer
+/// waiting behind the start on the road's middle, and the HUD with its on-screen controls.
 /// </summary>
 public static class RaceSceneSkeleton
 {
     /// <summary>Builds the shared parts of a race scene and returns its race controller.</summary>
-    public static GamePlayController Build(int cameraPreset, float[] lanes, RaceSceneLook look)
+    public static GamePlayController Build(RaceSceneSetup setup)
     {
-        var rig = ChaseCameraRigBuilder.Build(cameraPreset);
+        var look = setup.Look;
+        var rig = ChaseCameraRigBuilder.Build(setup.CameraPreset);
         OpenUpChaseView(rig);
         var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
@@ -26,16 +30,23 @@ public static class RaceSceneSkeleton
         SoundServiceBuilder.Build();
 
         var controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
-        controller.Lanes = lanes;
+        controller.Lanes = setup.Lanes;
         controller.playerCars = CarRoster.PlayerCarTemplates;
         controller.PoliceCar = CarRoster.PoliceCarTemplate;
+        controller.trafficCars = TrafficRoster.Templates;
+        controller.trafficCarY = setup.TrafficCarY;
+        controller.TrafficLimit = setup.StartTrafficLimit;
         controller._TrafficParent = new GameObject("TrafficParent");
+        controller.CriminalCar = CriminalCarBuilder.Template;
+        PolicePursuerBuilder.Build(new Vector3(RoadMiddle(setup.Lanes), setup.TrafficCarY, -PolicePursuerBuilder.StartBehind));
 
         var hud = HudCanvasBuilder.Build();
         controller.sUiGamePlay = hud;
         RaceControlsBuilder.Build(hud.Transform);
         return controller;
     }
+
+    private static float RoadMiddle(float[] lanes) => (lanes[0] + lanes[^1]) / 2f;
 
     // The presets' chase view looks so steeply down that the horizon falls off the top of the picture;
     // a flatter, slightly wider view keeps the sky in sight and shows more of the road ahead.

@@ -14,9 +14,11 @@ public static class RoadTileRow
     /// <summary>
     /// Lays <paramref name="tiles"/> tiles of <paramref name="tileLength"/> from <paramref name="startZ"/>
     /// forward, taking turns through <paramref name="meshes"/>, and a recycler over them that keeps
-    /// <paramref name="margin"/> tile lengths of road around its target.
+    /// <paramref name="margin"/> tile lengths of road around its target. <paramref name="dress"/>, when given,
+    /// adds the moving props of each tile under its look, told the look and which of the meshes it wears.
     /// </summary>
-    public static Visibility Lay(float startZ, int tiles, float tileLength, float margin, Mesh[] meshes, Material[] materials)
+    public static Visibility Lay(float startZ, int tiles, float tileLength, float margin, Mesh[] meshes, Material[] materials,
+        Action<Transform, int>? dress = null)
     {
         var road = new GameObject("Road");
         var recycler = road.AddComponent<Visibility>();
@@ -33,6 +35,7 @@ public static class RoadTileRow
             var renderer = look.AddComponent<MeshRenderer>();
             renderer.Mesh = meshes[i % meshes.Length];
             renderer.Materials = materials;
+            dress?.Invoke(look.Transform, i % meshes.Length);
             recycler.LevelF.Add(tile.Transform);
         }
         return recycler;

@@ -1,0 +1,83 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.City;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
+
+namespace Laneweaver.Game.Tests.Scenes;
+
+public sealed class CitySceneTests
+{
+    // Several tiles are in view at once and the window draws them in software: this keeps a frame affordable.
+    private const int TileTriangleBudget = 12000;
+
+    public static TheoryData<string> Districts => [CityDistricts.Downtown.Name, CityDistricts.Modern.Name];
+
+    private static CityDistrict District(string name) => name == CityDistricts.Downtown.Name ? CityDistricts.Downtown : CityDistricts.Modern;
+
+    [Theory]
+    [InlineData("City", 0.9f)]
+    [InlineData("City_New", 1f)]
+    [InlineData("highway", 1f)]
+    public void Only_the_old_city_shrinks_the_player_car(string scene, float scale)
+    {
+        using var game = new GameHarness();
+        game.Load("City_New");
+        game.Tick(2);
+        var expected = GamePlayController._instance!.playerObj!.Transform.LocalScale * scale;
+        game.Load(scene);
+        game.Tick(2);
+
+        var actual = GamePlayController._instance!.playerObj!.Transform.LocalScale;
+        Assert.Equal(expected.X, actual.X, 4);
+        Assert.Equal(expected.Y, actual.Y, 4);
+        Assert.Equal(expected.Z, actual.Z, 4);
+    }
+
+    [Theory]
+    [MemberData(nameof(Districts))]
+    public void A_city_tile_stays_within_its_triangle_budget_and_glows_only_through_its_second_material(string name)
+    {
+        foreach (var variant in CityRoad.Variants(District(name)))
+        {
+            var triangles = variant.Mesh.Indices.Length / 3;
+            Assert.InRange(triangles, 1000, TileTriangleBudget);
+            Assert.Equal(2, variant.Mesh.SubMeshes.Length);
+            Assert.True(variant.Mesh.SubMeshes[1].IndexCount > 0, "nothing glows: no lamp, traffic light or sign");
+        }
+    }
+
+    [Fact]
+    public void The_old_downtown_glows_far_more_than_the_new_district_by_day()
+    {
+        static int Glowing(CityDistrict district) => CityTileDesign.Build(district, 0).Mesh.SubMeshes[1].IndexCount;
+
+        Assert.True(Glowing(CityDistricts.Downtown) > 4 * Glowing(CityDistricts.Modern));
+    }
+
+    [Theory]
+    [InlineData("City")]
+    [InlineData("City_New")]
+    public void The_fans_spin_and_the_signs_swing_on_the_tiles_they_recycle_with(string scene)
+    {
+        using var game = new GameHarness();
+        game.Load(scene);
+        game.Tick(2);
+        var road = GameObject.Find("Road")!.GetComponent<Visibility>()!;
+        var fans = new List<BladeRot>();
+        var signs = new List<DirRot>();
+        road.GameObject.GetComponentsInChildren(fans);
+        road.GameObject.GetComponentsInChildren(signs);
+        Assert.NotEmpty(fans);
+        Assert.True(signs.Count >= road.LevelF.Count, $"{signs.Count} signs on {road.LevelF.Count} tiles");
+        Assert.All(fans, fan => Assert.Contains(fan.Transform.Parent!.Parent, road.LevelF));
+
+        var fan = fans[0].Transform.LocalRotation;
+        var sign = signs[0].Transform.LocalRotation;
+        game.Tick(20);
+        Assert.NotEqual(fan, fans[0].Transform.LocalRotation);
+        Assert.NotEqual(sign, signs[0].Transform.LocalRotation);
+        game.AssertNoExceptions();
+    }
+}
