@@ -20,7 +20,7 @@ internal sealed class LabelPainter(TextPainter text)
         var pixelsPerUnit = viewport.Height * 0.5f / MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
         foreach (var label in labels)
         {
-            if (label.Text.Length == 0) continue;
+            if (label.Characters.IsEmpty) continue;
             var screen = camera.WorldToScreenPoint(label.Transform.Position);
             if (screen.Z <= camera.Near) continue;
             var size = label.CharacterSize * MathF.Abs(label.Transform.LossyScale.Y) * pixelsPerUnit / screen.Z;
@@ -31,7 +31,7 @@ internal sealed class LabelPainter(TextPainter text)
 
     private void Paint(TextMesh3D label, Vector2 anchor, float size, PixelRect viewport)
     {
-        var value = label.Text.AsSpan();
+        var value = label.Characters;
         var lineHeight = size * RaylibTextMeasurer.LineSpacing;
         var lines = 1;
         var widest = 0f;

@@ -13,7 +13,9 @@ public sealed class TemplatePool : Behaviour
 {
     private readonly Dictionary<Template, Stack<GameObject>> _parked = [];
     private readonly Dictionary<GameObject, Origin> _origins = [];
-    private readonly List<GameObject> _retiring = [];
+    // Sized for a busy road, so a new scene's pool does not grow them in the middle of its first run.
+    private readonly List<GameObject> _retiring = new(32);
+    private readonly List<(GameObject Copy, double Due)> _timed = new(32);
     private readonly List<Behaviour> _behaviours = [];
 
     /// <summary>Copies parked and ready to be taken.</summary>
@@ -62,12 +64,33 @@ public sealed class TemplatePool : Behaviour
             Destroy(copy);
             return;
         }
+        for (var i = _timed.Count - 1; i >= 0; i--)
+        {
+            if (_timed[i].Copy == copy) _timed.RemoveAt(i);
+        }
         if (!_retiring.Contains(copy)) _retiring.Add(copy);
         World.ParkAtFrameEnd(this);
     }
 
+    /// <summary>Retires a copy once this many game seconds have passed, as a delayed destroy would remove it.</summary>
+    public void Retire(GameObject copy, float delaySeconds)
+    {
+        if (delaySeconds <= 0f) Retire(copy);
+        else _timed.Add((copy, World.Clock.GameTime + delaySeconds));
+    }
+
     /// <summary>True while the copy is parked or waiting to be.</summary>
     public bool IsRetired(GameObject copy) => _retiring.Contains(copy) || (_origins.ContainsKey(copy) && !copy.ActiveSelf);
+
+    /// <inheritdoc />
+    protected internal override void OnUpdate()
+    {
+        var now = World.Clock.GameTime;
+        for (var i = _timed.Count - 1; i >= 0; i--)
+        {
+            if (_timed[i].Due <= now) Retire(_timed[i].Copy);
+        }
+    }
 
     internal void ParkRetired()
     {
@@ -82,6 +105,7 @@ public sealed class TemplatePool : Behaviour
         _parked.Clear();
         _origins.Clear();
         _retiring.Clear();
+        _timed.Clear();
     }
 
     private void Park(GameObject copy)

@@ -6,8 +6,40 @@ namespace Laneweaver.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh3D : Behaviour
 {
+    private string _text = "";
+    // Room for a typical label, so the first one written in the middle of a run makes nothing.
+    private char[] _chars = new char[32];
+    private int _charCount;
+    private bool _inBuffer;
+
     /// <summary>The text; '\n' breaks lines.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get
+        {
+            if (!_inBuffer) return _text;
+            _text = new string(_chars, 0, _charCount);
+            _inBuffer = false;
+            return _text;
+        }
+        set
+        {
+            _text = value ?? "";
+            _inBuffer = false;
+        }
+    }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => _inBuffer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    /// <summary>Shows these characters, copied into a buffer the label keeps, so changing them makes no string.</summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (_chars.Length < characters.Length) _chars = new char[Math.Max(16, characters.Length * 2)];
+        characters.CopyTo(_chars);
+        _charCount = characters.Length;
+        _inBuffer = true;
+    }
 
     /// <summary>The glyph colour.</summary>
     public Color Color { get; set; } = Color.White;

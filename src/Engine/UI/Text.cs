@@ -11,7 +11,8 @@ public sealed class Text : Graphic
 {
     private readonly List<TextLine> _lines = [];
     private string _value = "";
-    private char[] _chars = [];
+    // Room for a typical read-out, so the first one written in the middle of a run makes nothing.
+    private char[] _chars = new char[32];
     private int _charCount;
     private bool _inBuffer;
     private int _version;

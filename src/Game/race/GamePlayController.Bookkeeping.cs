@@ -19,6 +19,7 @@ public sealed partial class GamePlayController
     public TextMesh3D? checkpointText;
 
     private Rigidbody? _checkpointBody;
+    private float _checkpointTextGoneAt;
 
     /// <inheritdoc />
     protected override void OnPhysicsStep()
@@ -64,7 +65,7 @@ public sealed partial class GamePlayController
             if (checkpointWall != null) checkpointWall.Transform.Position = new Vector3(CarController.xStart, CarController.yStart + 2f, car.Z + 2000f);
         }
         if (canGiveCheckpoint) ShowCheckpointText(car);
-        if (checkpointParticles is { IsAlive: true }) FloatCheckpointText(dt);
+        if (checkpointParticles != null) FloatCheckpointText(dt);
     }
 
     private void ShowCheckpointText(Vector3 car)
@@ -72,15 +73,34 @@ public sealed partial class GamePlayController
         canGiveCheckpoint = false;
         var template = Catalog.Load<Template>(CheckpointTextPath);
         if (template == null) return;
-        checkpointParticles = template.Create(new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f), Quaternion.Identity);
+        var pool = TrafficPool();
+        checkpointParticles = pool.Take(template, null, new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f));
+        pool.Retire(checkpointParticles, TextLifetime);
+        _checkpointTextGoneAt = Time.SinceSceneLoad + TextLifetime;
         checkpointText = checkpointParticles.GetComponent<TextMesh3D>();
         _checkpointBody = checkpointParticles.GetComponent<Rigidbody>();
-        if (checkpointText != null) checkpointText.Text = "Speed Bonus: +" + checkpointReward.ToString(CultureInfo.InvariantCulture) + " $!";
-        Destroy(checkpointParticles, TextLifetime);
+        checkpointText?.SetText(CheckpointLabel(checkpointReward));
+    }
+
+    private ReadOnlySpan<char> CheckpointLabel(int reward)
+    {
+        var label = _digits.AsSpan();
+        "Speed Bonus: +".CopyTo(label);
+        reward.TryFormat(label[14..], out var written, default, CultureInfo.InvariantCulture);
+        " $!".CopyTo(label[(14 + written)..]);
+        return label[..(17 + written)];
     }
 
     private void FloatCheckpointText(float dt)
     {
+        // Once its time is up the text is back in the pool, perhaps already floating again for the next one.
+        if (Time.SinceSceneLoad >= _checkpointTextGoneAt)
+        {
+            checkpointParticles = null;
+            checkpointText = null;
+            _checkpointBody = null;
+            return;
+        }
         if (checkpointText != null)
         {
             var color = checkpointText.Color;

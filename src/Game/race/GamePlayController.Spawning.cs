@@ -18,7 +18,10 @@ public sealed partial class GamePlayController
     /// <summary>Copies of each traffic template the pool holds from the start: the most ever on the road at once.</summary>
     public const int PooledCarsPerTemplate = 3;
 
-    private readonly List<GameObject> _trafficFound = [];
+    /// <summary>Floating overtake texts the pool holds from the start: two for each of a few overtakes at once.</summary>
+    public const int PooledOvertakeTexts = 8;
+
+    private readonly List<GameObject> _trafficFound = new(64);
     private bool _reportedNoTraffic;
     private TemplatePool? _trafficPool;
 
@@ -105,6 +108,9 @@ public sealed partial class GamePlayController
     {
         var pool = TrafficPool();
         foreach (var template in trafficCars) pool.Stock(template, PooledCarsPerTemplate);
+        pool.Stock(trafficCar.OvertakeTextTemplate, PooledOvertakeTexts);
+        var checkpointText = Catalog.Load<Template>(CheckpointTextPath);
+        if (checkpointText != null) pool.Stock(checkpointText, 1);
     }
 
     private TemplatePool TrafficPool() => _trafficPool ??= new GameObject("TrafficPool").AddComponent<TemplatePool>();

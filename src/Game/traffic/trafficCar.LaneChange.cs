@@ -15,7 +15,7 @@ public sealed partial class trafficCar
     private const float IndicatorHoldSeconds = 3f;
 
     // One buffer for every car: lane changes run one car at a time inside the physics step.
-    private static readonly List<GameObject> TrafficSpawns = [];
+    private static readonly List<GameObject> TrafficSpawns = new(64);
 
     /// <summary>One evaluation and step of this car's lane change.</summary>
     public void ChangeLanes()

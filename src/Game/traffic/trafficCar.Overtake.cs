@@ -22,7 +22,10 @@ public sealed partial class trafficCar
     private const float SingleTextSize = 15f;
     private const float WooshVolume = 4f;
 
+    private static readonly char[] LabelScratch = new char[32];
+
     private Rigidbody? _floatingBody;
+    private float _textsGoneAt;
     private Rigidbody? _followerBody;
     private bool _wooshNextFrame;
 
@@ -98,7 +101,7 @@ public sealed partial class trafficCar
     {
         var player = CarController.thisPosition;
         var x = Transform.Position.X;
-        var label = "+" + CarController.overtakesScoreBonus.ToString(CultureInfo.InvariantCulture);
+        var label = BonusLabel(CarController.overtakesScoreBonus);
         switch (cameraMode)
         {
             case 3:
@@ -123,21 +126,48 @@ public sealed partial class trafficCar
         _floatingBody = (overtakeParticles ?? overtakeParticles2)?.GetComponent<Rigidbody>();
         _followerBody = overtakeParticles != null ? overtakeParticles2?.GetComponent<Rigidbody>() : null;
         _wooshNextFrame = true;
+        _textsGoneAt = Time.SinceSceneLoad + TextSeconds;
     }
 
-    private static GameObject SpawnText(Vector3 position, string label, out TextMesh3D? text)
+    // Written into one scratch buffer that the text copies at once, so an overtake makes no string.
+    private static ReadOnlySpan<char> BonusLabel(float bonus)
     {
-        var template = SoundController.Static?.overtakesGameObject ?? OvertakeTextBuilder.Template;
-        var copy = template.Create(position, Quaternion.Identity);
+        LabelScratch[0] = '+';
+        bonus.TryFormat(LabelScratch.AsSpan(1), out var written, default, CultureInfo.InvariantCulture);
+        return LabelScratch.AsSpan(0, written + 1);
+    }
+
+    /// <summary>The floating bonus text the scene's sound service holds, or the built-in one.</summary>
+    public static Template OvertakeTextTemplate => SoundController.Static?.overtakesGameObject ?? OvertakeTextBuilder.Template;
+
+    // Texts of pooled traffic come from the same pool and go back to it; the criminal car makes its own.
+    private GameObject SpawnText(Vector3 position, ReadOnlySpan<char> label, out TextMesh3D? text)
+    {
+        var template = OvertakeTextTemplate;
+        GameObject copy;
+        if (Pool != null)
+        {
+            copy = Pool.Take(template, null, position);
+            Pool.Retire(copy, TextSeconds);
+        }
+        else
+        {
+            copy = template.Create(position, Quaternion.Identity);
+            GameObject.Destroy(copy, TextSeconds);
+        }
         text = copy.GetComponent<TextMesh3D>();
-        if (text != null)
-            text.Text = label;
-        GameObject.Destroy(copy, TextSeconds);
+        text?.SetText(label);
         return copy;
     }
 
     private void FloatTexts(float dt)
     {
+        // A text whose time is up may already float for another car.
+        if (Time.SinceSceneLoad >= _textsGoneAt)
+        {
+            ForgetTexts();
+            return;
+        }
         Fade(currentText, dt);
         Fade(outlineCurrentText, dt);
         if (_floatingBody == null || !_floatingBody.IsAlive)
@@ -146,6 +176,16 @@ public sealed partial class trafficCar
         _floatingBody.Velocity = new Vector3(0f, rise, CarController.playerVelocity.Z);
         if (_followerBody != null && _followerBody.IsAlive)
             _followerBody.Velocity = _floatingBody.Velocity;
+    }
+
+    private void ForgetTexts()
+    {
+        overtakeParticles = null;
+        overtakeParticles2 = null;
+        currentText = null;
+        outlineCurrentText = null;
+        _floatingBody = null;
+        _followerBody = null;
     }
 
     private static void Fade(TextMesh3D? text, float dt)

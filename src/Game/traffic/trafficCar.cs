@@ -131,14 +131,9 @@ public sealed partial class trafficCar : Behaviour, IReusable
         Moving = true;
         playedCrashSound = false;
         playedSpecialSound = false;
-        overtakeParticles = null;
-        overtakeParticles2 = null;
-        currentText = null;
-        outlineCurrentText = null;
+        ForgetTexts();
         lineswtich = false;
         lineValue = 0f;
-        _floatingBody = null;
-        _followerBody = null;
         _wooshNextFrame = false;
     }
 

@@ -69,6 +69,25 @@ public sealed class TemplatePoolTests
         Assert.Equal(0, pool.ParkedCount);
     }
 
+    [Fact]
+    public void ACopyRetiredAfterADelay_StaysOutUntilTheGameSecondsHavePassed_EvenIfTimeStandsStill()
+    {
+        var world = TestWorld.Create();
+        var pool = new GameObject("Pool").AddComponent<TemplatePool>();
+        var text = pool.Take(new Template("text", _ => { }), null, Vector3.Zero);
+
+        pool.Retire(text, 0.5f);
+        world.Frames(24);
+        Time.TimeScale = 0f;
+        world.Frames(60);
+        Assert.True(text.ActiveSelf);
+        Time.TimeScale = 1f;
+        world.Frames(12);
+
+        Assert.False(text.ActiveSelf);
+        Assert.Equal(1, pool.ParkedCount);
+    }
+
     private sealed class Wear : Behaviour, IReusable
     {
         public int Scratches;

@@ -75,7 +75,7 @@ public sealed class GamePlayControllerBooksTests
         Assert.True(bonus.GetComponent<TextMesh3D>()!.Color.A < 1f);
 
         rig.Step(66);
-        Assert.False(bonus.IsAlive);
+        Assert.False(bonus.ActiveInHierarchy);
         Assert.Equal(1, GamePlayController.checkpointsCount);
     }
 

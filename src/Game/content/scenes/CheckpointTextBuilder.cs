@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Scenes;
@@ -21,5 +22,6 @@ public static class CheckpointTextBuilder
         text.Color = new Color(1f, 0.85f, 0.2f);
         text.FacesCamera = true;
         root.AddComponent<Rigidbody>();
+        root.AddComponent<FloatingText>();
     }
 }

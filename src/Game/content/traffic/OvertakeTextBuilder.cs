@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Traffic;
 
@@ -25,5 +26,6 @@ public static class OvertakeTextBuilder
         text.FacesCamera = true;
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = false;
+        root.AddComponent<FloatingText>();
     }
 }
