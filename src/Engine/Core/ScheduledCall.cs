@@ -1,33 +1,26 @@
 namespace Laneweaver.Engine;
 
-/// <summary>A pending delayed or repeating call; cancel it through this handle or by name.</summary>
-public sealed class ScheduledCall
+/// <summary>A handle on a delayed or repeating call; cancel it through this handle or by name.</summary>
+public readonly struct ScheduledCall
 {
-    internal ScheduledCall(Behaviour owner, string operation, Action<Behaviour>? call, double due, float rate)
+    private readonly PendingCall? _call;
+    private readonly int _serial;
+
+    internal ScheduledCall(PendingCall call)
     {
-        Owner = owner;
-        Operation = operation;
-        Call = call;
-        Due = due;
-        Rate = rate;
+        _call = call;
+        _serial = call.Serial;
     }
 
-    /// <summary>The behaviour whose operation is called.</summary>
-    public Behaviour Owner { get; }
-
-    /// <summary>Name of the operation.</summary>
-    public string Operation { get; }
-
-    /// <summary>Seconds between repeats, 0 for a single call.</summary>
-    public float Rate { get; }
-
     /// <summary>True until the call has fired for the last time or was cancelled.</summary>
-    public bool IsPending { get; internal set; } = true;
+    public bool IsPending => _call != null && _call.Serial == _serial && _call.IsPending;
 
-    internal Action<Behaviour>? Call { get; }
+    /// <summary>Seconds between repeats, 0 for a single call (also once it is over).</summary>
+    public float Rate => IsPending ? _call!.Rate : 0f;
 
-    internal double Due { get; set; }
-
-    /// <summary>Stops the call from firing again.</summary>
-    public void Cancel() => IsPending = false;
+    /// <summary>Stops the call from firing again; a call already over is left alone.</summary>
+    public void Cancel()
+    {
+        if (IsPending) _call!.IsPending = false;
+    }
 }

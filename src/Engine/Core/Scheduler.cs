@@ -1,10 +1,14 @@
 namespace Laneweaver.Engine;
 
-/// <summary>Delayed and repeating calls by operation name, and delayed destruction, on game time.</summary>
+/// <summary>
+/// Delayed and repeating calls by operation name, and delayed destruction, on game time. A call that is over
+/// is kept for the next one asked for, so scheduling in play makes nothing.
+/// </summary>
 public sealed class Scheduler
 {
     private readonly World _world;
-    private readonly List<ScheduledCall> _calls = [];
+    private readonly List<PendingCall> _calls = [];
+    private readonly Stack<PendingCall> _finished = new();
     private readonly List<(GameObject Target, double Due)> _destructions = [];
 
     internal Scheduler(World world) => _world = world;
@@ -24,9 +28,10 @@ public sealed class Scheduler
     {
         var action = OperationCache.Find(owner.GetType(), operation);
         if (action == null) Log.Warning($"{owner}: no operation named {operation} to call");
-        var call = new ScheduledCall(owner, operation, action, _world.Clock.FrameTime + Math.Max(0f, delay), Math.Max(0f, rate));
+        var call = _finished.Count > 0 ? _finished.Pop() : new PendingCall();
+        call.Begin(owner, operation, action, _world.Clock.FrameTime + Math.Max(0f, delay), Math.Max(0f, rate));
         _calls.Add(call);
-        return call;
+        return new ScheduledCall(call);
     }
 
     internal void Cancel(Behaviour owner, string? operation)
@@ -67,8 +72,25 @@ public sealed class Scheduler
             else call.IsPending = false;
             if (call.Call != null) _world.Guard(call.Owner, call.Operation, call.Call);
         }
-        _calls.RemoveAll(static c => !c.IsPending);
+        KeepPending();
         RunDueDestructions(now);
+    }
+
+    private void KeepPending()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.IsPending)
+            {
+                _calls[kept++] = call;
+                continue;
+            }
+            call.Finish();
+            _finished.Push(call);
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     private void RunDueDestructions(double now)

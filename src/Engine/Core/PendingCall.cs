@@ -1,0 +1,34 @@
+namespace Laneweaver.Engine;
+
+/// <summary>
+/// One delayed or repeating call as the scheduler keeps it. Finished ones are used again for later calls, so
+/// the serial tells a handle whether the call it was given is still the one here.
+/// </summary>
+internal sealed class PendingCall
+{
+    public Behaviour Owner = null!;
+    public string Operation = "";
+    public Action<Behaviour>? Call;
+    public double Due;
+    public float Rate;
+    public bool IsPending;
+    public int Serial;
+
+    public void Begin(Behaviour owner, string operation, Action<Behaviour>? call, double due, float rate)
+    {
+        Owner = owner;
+        Operation = operation;
+        Call = call;
+        Due = due;
+        Rate = rate;
+        IsPending = true;
+        Serial++;
+    }
+
+    public void Finish()
+    {
+        IsPending = false;
+        Owner = null!;
+        Call = null;
+    }
+}
