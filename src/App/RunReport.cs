@@ -59,6 +59,7 @@ public sealed class RunReport
             json.WriteNumber("steadyAllocatedBytesPerFrame", Math.Round(Stats.SteadyAllocatedBytesPerFrame, 2));
             json.WriteNumber("peakObjects", World.Objects.PeakCount);
             json.WriteNumber("exceptions", World.ExceptionCount);
+            json.WriteNumber("positionFaults", PositionFaults());
             if (!Headless)
             {
                 json.WriteNumber("meanFrameMs", Math.Round(Stats.MeanFrameMs, 3));
@@ -71,6 +72,13 @@ public sealed class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private int PositionFaults()
+    {
+        var faults = 0;
+        foreach (var run in Runs) faults += run.PositionFaults;
+        return faults;
     }
 
     private static void WriteRun(Utf8JsonWriter json, RunRecord run)
@@ -88,6 +96,12 @@ public sealed class RunReport
         json.WriteNumber("overtakesCash", run.OvertakesCash);
         json.WriteNumber("totalCash", run.TotalCash);
         json.WriteBoolean("isGameFailed", run.IsGameFailed);
+        json.WriteNumber("remainingSeconds", Math.Round(run.RemainingSeconds, 3));
+        json.WriteNumber("positionFaults", run.PositionFaults);
+        json.WriteNumber("bankedCoins", run.BankedCoins);
+        json.WriteBoolean("resultsFinished", run.ResultsFinished);
+        json.WriteNumber("objects", run.Objects);
+        json.WriteNumber("managedBytes", run.ManagedBytes);
         json.WriteEndObject();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Laneweaver.Tests.Shared;
 
 namespace Laneweaver.App.Tests;
 
@@ -13,21 +14,92 @@ public static class GameProcess
     /// <summary>Exit status of a process killed by a segmentation fault.</summary>
     private const int SegmentationFault = 139;
 
+    private const int StartAttempts = 4;
+
+    private const string WindowTitle = "Laneweaver";
+
+    private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(30);
+
+    private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(700);
+
+    private static readonly Dictionary<Process, MachineTurn> Turns = [];
+
+    // A window start is itself heavy on the software renderer; a few at a time keeps the machine breathing.
+    private static readonly SemaphoreSlim WindowStarts = new(2);
+
+    private static int _displaysAsked;
+
     /// <summary>Runs the game under a fresh 1280x720 virtual display.</summary>
     public static GameRun RunInVirtualDisplay(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var run = Run(VirtualDisplayStart(), arguments, environment);
-        // About one window start in thirty dies in the native graphics stack before its first frame when many
-        // run at once on the software renderer; it has not been reproduced under a debugger yet. One more try
-        // keeps that out of the results, while a crash that repeats still fails the test.
-        return run.ExitCode == SegmentationFault ? Run(VirtualDisplayStart(), arguments, environment) : run;
+        using var turn = MachineTurn.Shared();
+        WindowStarts.Wait();
+        try
+        {
+            return RunWithRetries(arguments, environment);
+        }
+        finally
+        {
+            WindowStarts.Release();
+        }
     }
+
+    private static GameRun RunWithRetries(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment)
+    {
+        var run = Run(VirtualDisplayStart(), arguments, environment);
+        // Two failures belong to the machine, not the game. On a busy machine a window start on the software
+        // renderer now and then dies inside the native window library before its first frame (its graphics entry
+        // points come back empty; how often follows the CPU load, from none on a quiet machine to most starts
+        // with every core taken), and virtual displays started together can still collide. A few more tries keep
+        // those out of the results, while a crash that repeats still fails the test.
+        for (var attempt = 1; attempt < StartAttempts && DidNotStart(run); attempt++) run = Run(VirtualDisplayStart(), arguments, environment);
+        return run;
+    }
+
+    // False when the game died starting its window (see RunInVirtualDisplay), taking its display with it. The
+    // window is there a moment before the graphics start in it, so the game has to live on a little after.
+    private static bool WindowCameUp(Process game, string display)
+    {
+        var until = DateTime.UtcNow + WindowPatience;
+        while (DateTime.UtcNow < until && !game.HasExited)
+        {
+            try
+            {
+                if (X11Client.WaitForWindow(display, WindowTitle, TimeSpan.FromMilliseconds(200)) != 0 && !game.WaitForExit(SettleTime)) return true;
+            }
+            catch (InvalidOperationException)
+            {
+                Thread.Sleep(100);
+            }
+        }
+        return !game.HasExited || game.ExitCode != SegmentationFault;
+    }
+
+    private static MachineTurn? TakeTurnOf(Process game)
+    {
+        lock (Turns) return Turns.Remove(game, out var turn) ? turn : null;
+    }
+
+    private static bool DidNotStart(GameRun run) =>
+        run.ExitCode == SegmentationFault
+        || run.Errors.Contains("Cannot open display", StringComparison.Ordinal)
+        || run.Errors.Contains("Xvfb failed to start", StringComparison.Ordinal);
 
     private static ProcessStartInfo VirtualDisplayStart()
     {
         var start = new ProcessStartInfo("xvfb-run");
-        foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Assembly]) start.ArgumentList.Add(argument);
+        foreach (var argument in VirtualDisplayArguments("-screen 0 1280x720x24")) start.ArgumentList.Add(argument);
+        start.ArgumentList.Add("dotnet");
+        start.ArgumentList.Add(Assembly);
         return start;
+    }
+
+    // Every start looks for a free display from a number of its own, so windows started together by this and
+    // other test processes do not race for the same one.
+    private static string[] VirtualDisplayArguments(string screen)
+    {
+        var first = 200 + Environment.ProcessId % 400 * 40 + Interlocked.Increment(ref _displaysAsked) % 40;
+        return ["-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", screen];
     }
 
     /// <summary>
@@ -36,6 +108,28 @@ public static class GameProcess
     /// </summary>
     public static Process StartInVirtualDisplay(IReadOnlyList<string> arguments, out string display)
     {
+        var turn = MachineTurn.Shared();
+        for (var attempt = 1; ; attempt++)
+        {
+            var game = StartWithDisplayName(arguments, out var name);
+            if (name != null && (WindowCameUp(game, name) || attempt == StartAttempts))
+            {
+                display = name;
+                lock (Turns) Turns[game] = turn;
+                return game;
+            }
+            // The display or the game died before the window showed (see RunInVirtualDisplay); try again.
+            var errors = game.StandardError.ReadToEnd();
+            game.WaitForExit();
+            game.Dispose();
+            if (attempt < StartAttempts) continue;
+            turn.Dispose();
+            throw new InvalidOperationException($"The virtual display did not start: {errors}");
+        }
+    }
+
+    private static Process StartWithDisplayName(IReadOnlyList<string> arguments, out string? display)
+    {
         var start = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,
@@ -43,17 +137,19 @@ public static class GameProcess
             UseShellExecute = false,
         };
         // The shell prints the display it was given, then becomes the game with the arguments passed through untouched.
-        foreach (var argument in (string[])["-a", "-s", "-screen 0 1280x720x24 -ac", "sh", "-c", "echo \"$DISPLAY\"; exec dotnet \"$@\"", "sh", Assembly])
+        foreach (var argument in VirtualDisplayArguments("-screen 0 1280x720x24 -ac")) start.ArgumentList.Add(argument);
+        foreach (var argument in (string[])["sh", "-c", "echo \"$DISPLAY\"; exec dotnet \"$@\"", "sh", Assembly])
             start.ArgumentList.Add(argument);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var game = Process.Start(start)!;
-        display = game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The virtual display did not start");
+        display = game.StandardOutput.ReadLine();
         return game;
     }
 
     /// <summary>Waits for a started game to end and collects what it printed.</summary>
     public static GameRun Finish(Process game)
     {
+        using var turn = TakeTurnOf(game);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(Patience))

@@ -1,18 +1,34 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
 /// Writes down every run as it ends, after the race controller has done its books, and the run still
-/// going at quit as unfinished.
+/// going at quit as unfinished. When the next run starts it adds what the results screen banked, whether
+/// that screen finished, and how many objects and managed bytes the process holds, so a long session
+/// shows a leak as figures that keep growing run after run.
 /// </summary>
 public sealed class RunLedger
 {
+    private readonly World _world;
     private readonly List<RunRecord> _runs = [];
+    private readonly PositionWatch _watch;
+    private int _coinsAtRunEnd;
+    private bool _lastRunOpen;
 
     /// <summary>Starts listening to the runs of a world's race scenes.</summary>
-    public RunLedger(World world) => world.Scenes.Loaded += _ => ListenLast();
+    public RunLedger(World world)
+    {
+        _world = world;
+        var watcher = new GameObject(nameof(PositionWatch));
+        watcher.KeepAcrossScenes();
+        _watch = watcher.AddComponent<PositionWatch>();
+        world.Scenes.Unloading += _ => CloseBanking();
+        world.Scenes.Loaded += _ => OnLoaded();
+    }
 
     /// <summary>The runs so far, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs => _runs;
@@ -29,13 +45,44 @@ public sealed class RunLedger
         _ => "unfinished",
     };
 
-    /// <summary>Writes down the run still going, if a race is live and its run has not ended.</summary>
+    /// <summary>
+    /// Closes the books at quit: what an ended run's results screen banked so far, and the run still going,
+    /// if a race is live and its run has not ended, written down as unfinished.
+    /// </summary>
     public void CloseUnfinished()
     {
+        CloseBanking();
+        _lastRunOpen = false;
         var race = GamePlayController._instance;
         if (race == null || !race.IsAlive || GamePlayController.isGameEnded) return;
         // The cash of distance, speed and overtakes is only booked when a run ends.
         _runs.Add(Take(RunEnd.None) with { DistanceCash = 0, HighSpeedCash = 0, OvertakesCash = 0, TotalCash = GamePlayController.checkpointsCash });
+    }
+
+    private void OnLoaded()
+    {
+        if (_lastRunOpen)
+        {
+            _lastRunOpen = false;
+            // A full collection once a run, while the new scene's build has stalled the frame anyway, gives a
+            // heap figure that does not depend on when the collector last ran.
+            _runs[^1] = _runs[^1] with { Objects = _world.Objects.Count, ManagedBytes = GC.GetTotalMemory(forceFullCollection: true) };
+        }
+        ListenLast();
+    }
+
+    // The results screen banks after the run has ended, so its coins are counted up to the moment the race is left.
+    private void CloseBanking()
+    {
+        if (!_lastRunOpen) return;
+        var results = GameObject.FindFirst<TavGameEndScoreDisplayer>();
+        var ended = _runs[^1];
+        _runs[^1] = ended with
+        {
+            BankedCoins = SavedState.GetInt(TavTotalCoins.CoinsKey) - _coinsAtRunEnd,
+            ResultsFinished = results is { IsFinished: true },
+            PositionFaults = ended.PositionFaults + TakeFaults(),
+        };
     }
 
     // The race controller books the run in its own handler, which a new race scene has just added; ours goes after it.
@@ -45,9 +92,16 @@ public sealed class RunLedger
         CarController.gameEnded += OnGameEnded;
     }
 
-    private void OnGameEnded(object? sender, EventArgs args) => _runs.Add(Take(CarController.lastRunEnd));
+    private void OnGameEnded(object? sender, EventArgs args)
+    {
+        // A second end in the same race must not lose what the screen of the first one banked.
+        CloseBanking();
+        _runs.Add(Take(CarController.lastRunEnd));
+        _coinsAtRunEnd = SavedState.GetInt(TavTotalCoins.CoinsKey);
+        _lastRunOpen = true;
+    }
 
-    private static RunRecord Take(RunEnd end) => new(
+    private RunRecord Take(RunEnd end) => new(
         OutcomeOf(end),
         GamePlayController.distanceTravelled,
         GamePlayController.finalScore,
@@ -59,5 +113,9 @@ public sealed class RunLedger
         GamePlayController.highSpeedCash,
         GamePlayController.overtakesCash,
         GamePlayController.totalCash,
-        GamePlayController.isGameFailed);
+        GamePlayController.isGameFailed,
+        GamePlayController.RemainingTime,
+        TakeFaults());
+
+    private int TakeFaults() => _watch.IsAlive ? _watch.TakeFaults() : 0;
 }

@@ -1,6 +1,9 @@
 namespace Laneweaver.Game.Tools;
 
-/// <summary>The figures of one run, as they stood when it ended.</summary>
+/// <summary>
+/// The figures of one run, as they stood when it ended; what the results screen banked and how the process
+/// stood afterwards are filled in when the next run starts, or at quit.
+/// </summary>
 public sealed record RunRecord(
     string Outcome,
     double DistanceKm,
@@ -13,4 +16,19 @@ public sealed record RunRecord(
     int HighSpeedCash,
     int OvertakesCash,
     int TotalCash,
-    bool IsGameFailed);
+    bool IsGameFailed,
+    float RemainingSeconds,
+    int PositionFaults)
+{
+    /// <summary>Coins added to the saved balance between the run's end and the next run's start (or quit).</summary>
+    public int BankedCoins { get; init; }
+
+    /// <summary>The results screen had counted up and shown its buttons before the run was left.</summary>
+    public bool ResultsFinished { get; init; }
+
+    /// <summary>Live objects just after the next run's scene was built; -1 when no run followed.</summary>
+    public int Objects { get; init; } = -1;
+
+    /// <summary>Managed heap after a full collection, just after the next run's scene was built; -1 when no run followed.</summary>
+    public long ManagedBytes { get; init; } = -1;
+}
