@@ -1,17 +1,45 @@
 using Laneweaver.Bench;
+using Laneweaver.Engine.Raylib;
 
-// Pick benchmarks by name (store, frame); with none given, run them all.
-var wanted = args.Length == 0 ? ["store", "frame"] : args;
+// Pick benchmarks by name; with none given, run them all.
+string[] known = ["race", "frame", "physics", "store", "window"];
+var wanted = args.Length == 0 ? known : args;
+var unknown = wanted.FirstOrDefault(name => !known.Contains(name) && name != WindowBenchmark.HereName);
+if (unknown != null)
+{
+    Console.Error.WriteLine($"Unknown benchmark '{unknown}'. Known: {string.Join(", ", known)}, {WindowBenchmark.HereName}.");
+    return 2;
+}
+var output = Console.Out;
+// The window part started in a virtual display reports into its parent's output, under its parent's header.
+var reportsMachine = !wanted.Contains(WindowBenchmark.HereName);
+if (reportsMachine)
+{
+    MachineReport.Describe(output);
+    output.WriteLine();
+}
 foreach (var name in wanted)
 {
     switch (name)
     {
-        case "store": StoreBenchmark.Run(Console.Out); break;
-        case "frame": HeadlessFrameBenchmark.Run(Console.Out); break;
-        default:
-            Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: store, frame.");
-            return 2;
+        case "race": RaceBenchmark.Run(output); break;
+        case "frame": HeadlessFrameBenchmark.Run(output); break;
+        case "physics": PhysicsBenchmark.Run(output); break;
+        case "store": StoreBenchmark.Run(output); break;
+        case "window": WindowBenchmark.Run(output); break;
+        case WindowBenchmark.HereName:
+            try
+            {
+                WindowBenchmark.RunHere(output);
+            }
+            catch (NoDisplayException noDisplay)
+            {
+                Console.Error.WriteLine($"{WindowBenchmark.HereName}: {noDisplay.Message}");
+                return 1;
+            }
+            break;
     }
-    Console.WriteLine();
+    if (reportsMachine) output.WriteLine();
 }
+if (reportsMachine) output.WriteLine($"Load average at the end: {MachineReport.LoadAverage()}");
 return 0;

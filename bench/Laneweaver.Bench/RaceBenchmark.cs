@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Laneweaver.Engine.Hosting;
+
+namespace Laneweaver.Bench;
+
+/// <summary>
+/// The real game headless: every race scene in every mode, the autopilot holding the car at top speed in
+/// full traffic. Reports simulated seconds per wall second and bytes allocated per frame after a warm-up.
+/// </summary>
+public static class RaceBenchmark
+{
+    private const double WarmUpSeconds = 10;
+    private const double MeasuredSeconds = 600;
+    private const int Seed = 3;
+
+    /// <summary>Runs every scene in every mode and prints one line each, then the worst figures against the budgets.</summary>
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine($"Race, headless: {MeasuredSeconds:F0} s of play measured after {WarmUpSeconds:F0} s of warm-up, " +
+                         $"driver {RaceWorld.Driver}, seed {Seed}");
+        output.WriteLine("                            all frames                                        at top speed in full traffic");
+        output.WriteLine("  scene     mode            x real time  B/frame  steady B/frame  cores busy  share  x real time  B/frame  cars  mean speed  scene starts  gen0 GCs");
+        var slowest = double.MaxValue;
+        var mostBytes = 0.0;
+        foreach (var scene in RaceWorld.Scenes)
+        {
+            foreach (var mode in RaceMode.All)
+            {
+                var figures = Measure(scene, mode, output);
+                slowest = Math.Min(slowest, figures.Speed);
+                mostBytes = Math.Max(mostBytes, figures.SteadyBytes);
+            }
+        }
+        output.WriteLine($"  slowest {slowest:F0}x real time: {Budget.Verdict(slowest >= Budget.HeadlessSpeed)} (budget at least {Budget.HeadlessSpeed:F0}x on one core)");
+        output.WriteLine($"  most steady bytes per frame {mostBytes:F2}: {Budget.Verdict(mostBytes <= Budget.SteadyBytesPerFrame)} (budget {Budget.SteadyBytesPerFrame:F0})");
+    }
+
+    private static (double Speed, double SteadyBytes) Measure(string scene, RaceMode mode, TextWriter output)
+    {
+        var world = RaceWorld.Start(scene, mode, Seed);
+        var host = new HeadlessHost(world);
+        host.Run(WarmUpSeconds);
+
+        var sampler = new RaceSampler(world);
+        host.AfterFrame = sampler.Sample;
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var collectionsBefore = GC.CollectionCount(0);
+        var stats = host.Run(WarmUpSeconds + MeasuredSeconds);
+        process.Refresh();
+        var cores = (process.TotalProcessorTime - cpuBefore).TotalSeconds / stats.WallSeconds;
+        var collections = GC.CollectionCount(0) - collectionsBefore;
+        world.Shutdown();
+
+        var topBandSpeed = sampler.TopBandSpeedup(host.FrameSeconds);
+        var speed = stats.Frames * (double)host.FrameSeconds / stats.WallSeconds;
+        output.WriteLine($"  {scene,-9} {mode.Label,-15} {speed,11:F0}  {stats.AllocatedBytesPerFrame,7:F2}  {stats.SteadyAllocatedBytesPerFrame,14:F2}  " +
+                         $"{cores,10:F2}  {sampler.TopBandShare,5:P0}  {topBandSpeed,11:F0}  {sampler.TopBandBytesPerFrame,7:F2}  {sampler.TopBandTraffic,4:F1}  " +
+                         $"{sampler.MeanSpeed,10:F1}  {sampler.SceneStarts,12}  {collections,8}");
+        return (Math.Min(speed, topBandSpeed), Math.Max(stats.SteadyAllocatedBytesPerFrame, sampler.TopBandBytesPerFrame));
+    }
+}
