@@ -7,7 +7,8 @@ namespace Laneweaver.Engine.Raylib;
 /// <summary>
 /// Meshes uploaded once by id and again whenever their version moves on. A submesh becomes its own native mesh
 /// holding just the vertices it uses, since the native draw takes a whole mesh. Meshes nobody drew for a while
-/// (the last scene's, say) are let go.
+/// (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes back
+/// into view (a pooled car's, say) makes nothing.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class GpuMeshCache : IDisposable
 
     private readonly Dictionary<int, GpuMesh> _uploaded = [];
     private readonly List<int> _forgotten = [];
+    private readonly Stack<GpuMesh> _spare = new();
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
@@ -23,7 +25,7 @@ internal sealed class GpuMeshCache : IDisposable
     {
         if (!_uploaded.TryGetValue(mesh.Id, out var gpu))
         {
-            gpu = new GpuMesh();
+            gpu = _spare.Count > 0 ? _spare.Pop() : new GpuMesh();
             _uploaded.Add(mesh.Id, gpu);
         }
         if (gpu.Version != mesh.Version) Upload(mesh, gpu);
@@ -41,8 +43,10 @@ internal sealed class GpuMeshCache : IDisposable
         }
         foreach (var id in _forgotten)
         {
-            Unload(_uploaded[id]);
+            var gpu = _uploaded[id];
+            Unload(gpu);
             _uploaded.Remove(id);
+            _spare.Push(gpu);
         }
         _forgotten.Clear();
     }

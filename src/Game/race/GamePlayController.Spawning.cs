@@ -73,6 +73,8 @@ public sealed partial class GamePlayController
         var lane = PickLane();
         var car = CriminalCar.Create();
         _CriminalCarScript = car.GetComponent<trafficCar>();
+        // The criminal is never taken off the road, but its overtake texts come and go like everyone's.
+        if (_CriminalCarScript != null) _CriminalCarScript.Pool = TrafficPool();
         AdvanceTemplateIndex();
         car.Transform.Position = new Vector3(lane, trafficCarY, PlayerZ());
     }
