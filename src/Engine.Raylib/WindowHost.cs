@@ -40,12 +40,14 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public static WindowHost Open(WindowSettings settings)
     {
-        if (!DisplayProbe.CanOpenDisplay()) throw new NoDisplayException();
-        RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow;
-        if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(settings.Width, settings.Height, Title);
+        using (var display = DisplayProbe.Open() ?? throw new NoDisplayException())
+        {
+            RaylibLog.Install();
+            var flags = ConfigFlags.ResizableWindow;
+            if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
+            Rl.SetConfigFlags(flags);
+            Rl.InitWindow(settings.Width, settings.Height, Title);
+        }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         try
         {

@@ -14,7 +14,7 @@ public static class GameProcess
     /// <summary>Exit status of a process killed by a segmentation fault.</summary>
     private const int SegmentationFault = 139;
 
-    private const int StartAttempts = 4;
+    private const int StartAttempts = 3;
 
     private const string WindowTitle = "Laneweaver";
 
@@ -24,7 +24,7 @@ public static class GameProcess
 
     private static readonly Dictionary<Process, MachineTurn> Turns = [];
 
-    // A window start is itself heavy on the software renderer; a few at a time keeps the machine breathing.
+    // A window start is heavy on the software renderer; a few at a time keep the frames the tests wait on coming.
     private static readonly SemaphoreSlim WindowStarts = new(2);
 
     private static int _displaysAsked;
@@ -47,11 +47,9 @@ public static class GameProcess
     private static GameRun RunWithRetries(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment)
     {
         var run = Run(VirtualDisplayStart(), arguments, environment);
-        // Two failures belong to the machine, not the game. On a busy machine a window start on the software
-        // renderer now and then dies inside the native window library before its first frame (its graphics entry
-        // points come back empty; how often follows the CPU load, from none on a quiet machine to most starts
-        // with every core taken), and virtual displays started together can still collide. A few more tries keep
-        // those out of the results, while a crash that repeats still fails the test.
+        // Virtual displays started together can still fail to come up, and the game then dies at its first
+        // touch of the display. A few more tries keep that out of the results, while a crash that repeats
+        // still fails the test.
         for (var attempt = 1; attempt < StartAttempts && DidNotStart(run); attempt++) run = Run(VirtualDisplayStart(), arguments, environment);
         return run;
     }

@@ -1,9 +1,9 @@
 namespace Laneweaver.Tests.Shared;
 
 /// <summary>
-/// Takes turns on the machine between test processes. The window tests start native graphics that, on the
-/// software renderer, now and then fail to get a working context before their first frame when the machine
-/// is swamped; the soaks swamp it. Window runs share the turn among themselves, the soaks take it alone.
+/// Takes turns on the machine between test processes. The window tests run the game in real time against
+/// deadlines (a window must show, frames must pass) on the software renderer, and the soaks take every core
+/// they can get. Window runs share the turn among themselves, the soaks take it alone.
 /// </summary>
 public sealed class MachineTurn : IDisposable
 {
