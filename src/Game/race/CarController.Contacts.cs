@@ -11,7 +11,6 @@ namespace Laneweaver.Game.Race;
 public sealed partial class CarController
 {
     private const float CrashSpeed = 5f;
-    private const string TrafficTag = "trafficCar";
     private const string CriminalTag = "Criminal";
     private const string StopCarMessage = "StopCar";
 
@@ -62,7 +61,7 @@ public sealed partial class CarController
         if (sUiGamePlay is { _clsTimeMode.isTimeLevelComplete: true }) return;
         if (_body != null) _body.Constraints |= BodyConstraints.FreezeRotation;
         var tag = other.Tag;
-        if (tag.Contains(TrafficTag, StringComparison.Ordinal)) HitTraffic(other);
+        if (tag.Contains(GamePlayController.TrafficTag, StringComparison.Ordinal)) HitTraffic(other);
         if (!tag.Contains(CriminalTag, StringComparison.Ordinal)) return;
         if (isCriminalCatch)
         {

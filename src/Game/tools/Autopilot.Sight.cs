@@ -5,7 +5,6 @@ namespace Laneweaver.Game.Tools;
 
 public sealed partial class Autopilot
 {
-    private const string TrafficTag = "trafficCar";
     private const int MaxLanes = 8;
     private const float CarLength = 5f;
     private const float StraddleOffset = 0.3f;
@@ -71,7 +70,7 @@ public sealed partial class Autopilot
         Array.Clear(_beside);
         for (var i = 0; i < count; i++) _aheadGap[i] = float.PositiveInfinity;
         _seen.Clear();
-        GameObject.FindAllWithTag(TrafficTag, _seen);
+        GameObject.FindAllWithTag(GamePlayController.TrafficTag, _seen);
         var me = CarController.thisPosition;
         for (var i = 0; i < _seen.Count; i++)
         {

@@ -23,8 +23,6 @@ public sealed class PositionWatch : Behaviour
     /// <summary>Farthest a traffic car may stand from the player's car, in metres.</summary>
     public const float MaxFromPlayer = 3000f;
 
-    private const string TrafficTag = "trafficCar";
-
     private readonly List<GameObject> _traffic = new(64);
     private CarController? _car;
 
@@ -56,7 +54,7 @@ public sealed class PositionWatch : Behaviour
         var player = car.Transform.Position;
         var sound = IsPlausiblePlayer(player);
         _traffic.Clear();
-        GameObject.FindAllWithTag(TrafficTag, _traffic);
+        GameObject.FindAllWithTag(GamePlayController.TrafficTag, _traffic);
         for (var i = 0; i < _traffic.Count && sound; i++)
         {
             var other = _traffic[i];
