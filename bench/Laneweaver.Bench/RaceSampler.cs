@@ -75,7 +75,7 @@ public sealed class RaceSampler
 
     private void CountTraffic()
     {
-        GameObject.FindAllWithTag(GamePlayController.TrafficTag, _traffic);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, _traffic);
         _trafficSum += _traffic.Count;
         _trafficCounts++;
         _traffic.Clear();

@@ -5,6 +5,7 @@ using Laneweaver.Game.Content;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.Bench;
@@ -18,15 +19,15 @@ public static class RaceWorld
     /// <summary>The race scenes, quietest first.</summary>
     public static IReadOnlyList<string> Scenes { get; } =
     [
-        HighwaySceneBuilder.SceneName,
-        Desert3SceneBuilder.SceneName,
-        Desert2SceneBuilder.SceneName,
-        CityNewSceneBuilder.SceneName,
-        CitySceneBuilder.SceneName,
+        SceneNames.Highway,
+        SceneNames.Desert3,
+        SceneNames.Desert2,
+        SceneNames.CityNew,
+        SceneNames.City,
     ];
 
     /// <summary>The scene with the most to draw and simulate: the old downtown.</summary>
-    public static string Busiest => CitySceneBuilder.SceneName;
+    public static string Busiest => SceneNames.City;
 
     /// <summary>
     /// The reckless driver never brakes, so the car spends its time at top speed, where the traffic cap is

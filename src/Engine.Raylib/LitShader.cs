@@ -115,12 +115,10 @@ internal sealed class LitShader : IDisposable
 
     public void Dispose() => Rl.UnloadShader(Shader);
 
-    // A lamp's "_Metallic" runs the other way from its name: 1 is the lamp at rest, 0 lit up (a tail
+    // A lamp's metallic number runs the other way from its name: 1 is the lamp at rest, 0 lit up (a tail
     // lamp while braking), more than twice as bright.
     private static float Glow(Material material) =>
-        material.HasFloat(MetallicProperty) ? 1f + 1.2f * (1f - Math.Clamp(material.GetFloat(MetallicProperty), 0f, 1f)) : 1f;
-
-    private const string MetallicProperty = "_Metallic";
+        material.HasFloat(Material.Metallic) ? 1f + 1.2f * (1f - Math.Clamp(material.GetFloat(Material.Metallic), 0f, 1f)) : 1f;
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 

@@ -51,7 +51,10 @@ public sealed class Material
     /// <summary>Shown in its own colours, ignoring the sun and the ambient light.</summary>
     public bool Unlit { get; set; }
 
-    /// <summary>Sets a named number, e.g. "_Metallic".</summary>
+    /// <summary>The named number that lamps and markers use for their glow.</summary>
+    public const string Metallic = "_Metallic";
+
+    /// <summary>Sets a named number, e.g. <see cref="Metallic"/>.</summary>
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     /// <summary>A named number, or the fallback when it was never set.</summary>

@@ -2,25 +2,23 @@ using Laneweaver.Engine;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content;
 
 /// <summary>Everything the game brings to a world: the build list of scenes and the resource catalog.</summary>
 public static class GameContent
 {
-    /// <summary>Name of the start-up scene, build index 0.</summary>
-    public const string StartupScene = "Splash";
-
     /// <summary>The scenes in build order; the engine's test scenes come after the game's own.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
-        new(StartupScene, StartupSceneBuilder.Describe),
-        new(MainMenuPlaceholderBuilder.SceneName, MainMenuPlaceholderBuilder.Describe),
-        new(HighwaySceneBuilder.SceneName, HighwaySceneBuilder.Describe),
-        new(CitySceneBuilder.SceneName, CitySceneBuilder.Describe),
-        new(CityNewSceneBuilder.SceneName, CityNewSceneBuilder.Describe),
-        new(Desert2SceneBuilder.SceneName, Desert2SceneBuilder.Describe),
-        new(Desert3SceneBuilder.SceneName, Desert3SceneBuilder.Describe),
+        new(SceneNames.Startup, StartupSceneBuilder.Describe),
+        new(SceneNames.MainMenu, MainMenuPlaceholderBuilder.Describe),
+        new(SceneNames.Highway, HighwaySceneBuilder.Describe),
+        new(SceneNames.City, CitySceneBuilder.Describe),
+        new(SceneNames.CityNew, CityNewSceneBuilder.Describe),
+        new(SceneNames.Desert2, Desert2SceneBuilder.Describe),
+        new(SceneNames.Desert3, Desert3SceneBuilder.Describe),
         new(EngineTestBoxesBuilder.SceneName, EngineTestBoxesBuilder.Describe),
         new(EngineTestLoadBuilder.SceneName, EngineTestLoadBuilder.Describe),
         new(EngineTestEmptyBuilder.SceneName, EngineTestEmptyBuilder.Describe),

@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Game.Modes;
 
@@ -16,8 +17,8 @@ public sealed class FirstAchievement : Behaviour
     {
         if (achievementPanel == null) return;
         achievementPanel.SetActive(false);
-        if (SavedState.GetInt(FirstTimePlayReward.FirstPlayKey) != 1) return;
-        SavedState.SetInt(FirstTimePlayReward.FirstPlayKey, 2);
+        if (SavedState.GetInt(SavedKeys.FistPlay) != 1) return;
+        SavedState.SetInt(SavedKeys.FistPlay, 2);
         achievementPanel.SetActive(true);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Tweens;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -9,9 +10,7 @@ namespace Laneweaver.Game.Modes;
 
 public sealed partial class TavGameEndScoreDisplayer
 {
-    private const string ModeKey = "Mode";
-
-    private static bool IsTimeTrial => SavedState.GetString(ModeKey) == nameof(ModeType.TimeTrail);
+    private static bool IsTimeTrial => SavedState.GetString(SavedKeys.Mode) == nameof(ModeType.TimeTrail);
 
     /// <summary>Shows the time used and, for a won level, banks the time bonus.</summary>
     public void ShowTimetakes()
@@ -33,7 +32,7 @@ public sealed partial class TavGameEndScoreDisplayer
     /// <summary>Keeps the scene's high score and shows the score and the distance.</summary>
     public void startDistanceCount()
     {
-        var key = Scenes.Active.Name + "HighScore";
+        var key = SavedKeys.HighScore(Scenes.Active.Name);
         if (GamePlayController.finalScore > SavedState.GetInt(key))
         {
             NewSticker?.SetActive(true);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Tweens;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -110,7 +111,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
 
         Bank(GamePlayController.totalCash);
         SoundController.Static?.BgSoundsObj?.SetActive(false);
-        if (SavedState.GetString(ModeKey) == nameof(ModeType.Endless)) SoundController.Static?.PlayCarCrashSound();
+        if (SavedState.GetString(SavedKeys.Mode) == nameof(ModeType.Endless)) SoundController.Static?.PlayCarCrashSound();
     }
 
     /// <summary>Points the buttons' slides at the places that suit a screen of this width-to-height ratio.</summary>
@@ -137,7 +138,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
 
     private static void Bank(int coins)
     {
-        SavedState.SetInt(TavTotalCoins.CoinsKey, SavedState.GetInt(TavTotalCoins.CoinsKey) + coins);
+        SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) + coins);
         SavedState.Save();
     }
 

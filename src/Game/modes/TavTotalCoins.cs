@@ -1,6 +1,7 @@
 using System.Globalization;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Game.Modes;
 
@@ -10,9 +11,6 @@ namespace Laneweaver.Game.Modes;
 /// </summary>
 public sealed class TavTotalCoins : Behaviour
 {
-    /// <summary>Saved key of the coin balance.</summary>
-    public const string CoinsKey = "TotalCoins";
-
     /// <summary>The wallet of the scene that started one last.</summary>
     public static TavTotalCoins? staticInstance;
 
@@ -28,21 +26,21 @@ public sealed class TavTotalCoins : Behaviour
     /// <summary>Reloads the balance from the saved state and shows it.</summary>
     public void UpdateCoins()
     {
-        totalCoins = SavedState.GetInt(CoinsKey);
+        totalCoins = SavedState.GetInt(SavedKeys.TotalCoins);
         ShowCoins();
     }
 
     /// <summary>Adds coins to the saved balance.</summary>
     public void AddCoins(int coins)
     {
-        SavedState.SetInt(CoinsKey, coins + SavedState.GetInt(CoinsKey));
+        SavedState.SetInt(SavedKeys.TotalCoins, coins + SavedState.GetInt(SavedKeys.TotalCoins));
         UpdateCoins();
     }
 
     /// <summary>Takes coins from the saved balance; callers check the price first, so it may go below zero.</summary>
     public void deductCoins(int coins)
     {
-        SavedState.SetInt(CoinsKey, SavedState.GetInt(CoinsKey) - coins);
+        SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) - coins);
         UpdateCoins();
     }
 

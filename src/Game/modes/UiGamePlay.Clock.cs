@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -49,7 +50,7 @@ public sealed partial class UiGamePlay
             if (n <= 9)
             {
                 var alert = SoundController.Static?._alertSound;
-                if (SavedState.GetInt("Music") == 0 && alert is { ActiveSelf: false }) alert.SetActive(true);
+                if (SavedState.GetInt(SavedKeys.Music) == 0 && alert is { ActiveSelf: false }) alert.SetActive(true);
                 PlaceFigure(FigureTemplate(n));
             }
             if (n < 1)

@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Modes;
@@ -13,7 +14,7 @@ public sealed partial class UiGamePlay
     /// <summary>The pause button: everything stands still behind the pause menu.</summary>
     public void PauseBtnFunc()
     {
-        SavedState.SetInt("IsPaused", 1);
+        SavedState.SetInt(SavedKeys.IsPaused, 1);
         Sound.Paused = true;
         var engine = SoundController.Static?.boostAudioControl;
         if (engine != null) engine.Volume = 0f;
@@ -25,7 +26,7 @@ public sealed partial class UiGamePlay
     /// <summary>Back from the pause menu; the sound service brings the engine's volume back itself.</summary>
     public void ResumetheGame()
     {
-        SavedState.SetInt("IsPaused", 0);
+        SavedState.SetInt(SavedKeys.IsPaused, 0);
         Time.TimeScale = 1f;
         Sound.Paused = false;
         Show(Canvases.GamePlay, true);
@@ -42,7 +43,7 @@ public sealed partial class UiGamePlay
         Show(_Gc?._TrafficParent, false);
         StopCountdowns();
         Sound.Paused = true;
-        SavedState.SetInt("IsPaused", 0);
+        SavedState.SetInt(SavedKeys.IsPaused, 0);
     }
 
     /// <summary>Plays this scene again through a white fade.</summary>
@@ -53,7 +54,7 @@ public sealed partial class UiGamePlay
         SceneFade.To(Scenes.Active.Name, Color.White, FadeSpeed);
         Time.TimeScale = 1f;
         Sound.Paused = true;
-        SavedState.SetInt("IsPaused", 0);
+        SavedState.SetInt(SavedKeys.IsPaused, 0);
     }
 
     /// <summary>The next-level button: the won level already selected the next one, so this scene is loaded again.</summary>

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Modes;
@@ -16,7 +17,7 @@ public sealed partial class UiGamePlay
         _clsTimeMode.IsTimeFail = false;
         _clsTimeMode.isTimeStart = false;
         _clsTimeMode.isTimeLevelComplete = false;
-        var mode = SavedState.GetString("Mode");
+        var mode = SavedState.GetString(SavedKeys.Mode);
         if (mode == nameof(ModeType.Endless))
         {
             SceneFade.Finish();
@@ -42,14 +43,14 @@ public sealed partial class UiGamePlay
         else if (mode == nameof(ModeType.Chase))
         {
             LetterDistance(_clsTimeMode._EndlessFont, _clsTimeMode.txt_DistanceEndlessColor);
-            SetUpChase(SavedState.GetString("ChaseMode"));
+            SetUpChase(SavedState.GetString(SavedKeys.ChaseMode));
         }
     }
 
     /// <summary>Loads the selected highway level into the clock and the intro panel.</summary>
     public void CheckLevel()
     {
-        if (SavedState.GetString("Env") != nameof(Env.Highway) || lvls.Length == 0) return;
+        if (SavedState.GetString(SavedKeys.Env) != nameof(Env.Highway) || lvls.Length == 0) return;
         var level = lvls[SelectedLevel()];
         if (_clsTimeMode.txt_Objective != null) _clsTimeMode.txt_Objective.Value = level.Objective;
         if (_clsTimeMode.txt_time != null) _clsTimeMode.txt_time.Value = level.lvlTime.ToString(CultureInfo.InvariantCulture);
@@ -66,8 +67,11 @@ public sealed partial class UiGamePlay
         _clsTimeMode.isTimeStart = true;
     }
 
-    // The saved selection can run past the table once its last level is won; the last level stays the one played.
-    private int SelectedLevel() => Math.Clamp(SavedState.GetInt("HighwaySelcLvl"), 0, Math.Max(0, lvls.Length - 1));
+    /// <summary>
+    /// The saved level index inside the level table: the selection can run past it once its last level is won,
+    /// and the last level stays the one played.
+    /// </summary>
+    internal int SelectedLevel() => Math.Clamp(SavedState.GetInt(SavedKeys.HighwaySelcLvl), 0, Math.Max(0, lvls.Length - 1));
 
     private void SwapScoreAndDistance()
     {

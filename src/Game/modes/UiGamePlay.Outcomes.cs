@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -22,9 +23,9 @@ public sealed partial class UiGamePlay
         StopCountdowns();
         Time.TimeScale = 1f;
         FindRaceParts();
-        var mode = SavedState.GetString("Mode");
+        var mode = SavedState.GetString(SavedKeys.Mode);
         if (mode == nameof(ModeType.Endless)) Show(Canvases.LevelComplete, true);
-        else if (mode == nameof(ModeType.Chase)) EndChase(SavedState.GetString("ChaseMode"));
+        else if (mode == nameof(ModeType.Chase)) EndChase(SavedState.GetString(SavedKeys.ChaseMode));
         else if (mode == nameof(ModeType.TimeTrail)) EndTimedLevel();
     }
 
@@ -37,7 +38,7 @@ public sealed partial class UiGamePlay
         if (_Gc != null) _Gc.isGameComplete = true;
         CancelCalls();
         _Cc?._WinCam?.SetActive(false);
-        if (SavedState.GetString("Env") == nameof(Env.Highway)) AdvanceLevel();
+        if (SavedState.GetString(SavedKeys.Env) == nameof(Env.Highway)) AdvanceLevel();
     }
 
     /// <summary>The won chase's results.</summary>
@@ -110,9 +111,9 @@ public sealed partial class UiGamePlay
     // Past the last level the selection stays on it, so the player can replay it and the goal test still finds it.
     private void AdvanceLevel()
     {
-        var selected = SavedState.GetInt("HighwaySelcLvl");
+        var selected = SavedState.GetInt(SavedKeys.HighwaySelcLvl);
         if (selected > lvls.Length - 1) return;
-        if (selected >= SavedState.GetInt("HighwayCurrLvl")) SavedState.SetInt("HighwayCurrLvl", SavedState.GetInt("HighwayCurrLvl") + 1);
-        if (selected < lvls.Length - 1) SavedState.SetInt("HighwaySelcLvl", selected + 1);
+        if (selected >= SavedState.GetInt(SavedKeys.HighwayCurrLvl)) SavedState.SetInt(SavedKeys.HighwayCurrLvl, SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1);
+        if (selected < lvls.Length - 1) SavedState.SetInt(SavedKeys.HighwaySelcLvl, selected + 1);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Traffic;
 
@@ -84,7 +85,7 @@ public sealed partial class UiGamePlay : Behaviour
     protected override void OnStart()
     {
         CheckMode();
-        var sign = SavedState.GetInt("SpeedSign");
+        var sign = SavedState.GetInt(SavedKeys.SpeedSign);
         if (Texts.SpeedKM != null)
         {
             if (sign == 0) Texts.SpeedKM.Value = "KM/H";

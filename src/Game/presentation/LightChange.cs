@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Presentation;
 
@@ -10,8 +11,6 @@ namespace Laneweaver.Game.Presentation;
 /// </summary>
 public sealed class LightChange : Behaviour, IReusable
 {
-    private const string MenuSceneName = "MainMenu";
-
     /// <summary>Lights on; set by the traffic car.</summary>
     public bool LightActivator;
 
@@ -104,7 +103,7 @@ public sealed class LightChange : Behaviour, IReusable
     /// <inheritdoc />
     protected override void OnStart()
     {
-        _inMenu = Scenes.Active.Name == MenuSceneName;
+        _inMenu = Scenes.Active.Name == SceneNames.MainMenu;
         if (LightLeft != null)
         {
             OriginalScale = LightLeft.Transform.LocalScale;

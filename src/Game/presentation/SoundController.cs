@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Presentation;
@@ -11,12 +12,6 @@ namespace Laneweaver.Game.Presentation;
 /// </summary>
 public sealed partial class SoundController : Behaviour
 {
-    /// <summary>Saved switch of the effects; 0 is on.</summary>
-    public const string SoundKey = "Sound";
-
-    /// <summary>Saved switch of music, ambience and the engine; 0 is on.</summary>
-    public const string MusicKey = "Music";
-
     /// <summary>Build positions below this are the start-up and menu scenes.</summary>
     private const int FirstRaceBuildIndex = 2;
 
@@ -77,9 +72,9 @@ public sealed partial class SoundController : Behaviour
         BgSoundsObj?.SetActive(on);
     }
 
-    private static bool IsEffectsOn => SavedState.GetInt(SoundKey) == 0;
+    private static bool IsEffectsOn => SavedState.GetInt(SavedKeys.Sound) == 0;
 
-    private static bool IsMusicOn => SavedState.GetInt(MusicKey) == 0;
+    private static bool IsMusicOn => SavedState.GetInt(SavedKeys.Music) == 0;
 
     private static bool IsRaceScene => Scenes.Active.BuildIndex >= FirstRaceBuildIndex;
 

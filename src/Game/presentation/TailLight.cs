@@ -7,8 +7,6 @@ namespace Laneweaver.Game.Presentation;
 /// <summary>Switches the brake-light look from the keyboard: down arrow or space lights it while held.</summary>
 public sealed class TailLight : Behaviour
 {
-    private const string LitFloat = "_Metallic";
-
     /// <summary>The object whose renderer carries the tail-light material.</summary>
     public GameObject? Target;
 
@@ -21,5 +19,5 @@ public sealed class TailLight : Behaviour
             SetLit(1f);
     }
 
-    private void SetLit(float value) => Target?.GetComponent<MeshRenderer>()?.Material?.SetFloat(LitFloat, value);
+    private void SetLit(float value) => Target?.GetComponent<MeshRenderer>()?.Material?.SetFloat(Material.Metallic, value);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Game.Presentation;
 
@@ -36,7 +37,7 @@ public sealed class Visibility : Behaviour
     /// <inheritdoc />
     protected override void OnStart()
     {
-        target ??= GameObject.FindWithTag("MainCamera");
+        target ??= GameObject.FindWithTag(Camera.MainTag);
         LoadLevelComponent2();
         Repeat(nameof(LoadLevelComponent2), CheckInterval, CheckInterval);
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.Tweens;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Presentation;
 
@@ -11,7 +13,6 @@ namespace Laneweaver.Game.Race;
 public sealed partial class CarController
 {
     private const float CrashSpeed = 5f;
-    private const string CriminalTag = "Criminal";
     private const string StopCarMessage = "StopCar";
 
     /// <summary>How the latest run ended; <see cref="RunEnd.None"/> while it goes on.</summary>
@@ -20,13 +21,11 @@ public sealed partial class CarController
     /// <summary>Goal test of distance levels: on the highway, reaching the chosen level's distance wins it.</summary>
     public void checkDistance(double currentDis)
     {
-        if (SavedState.GetString("Env") != nameof(Env.Highway)) return;
+        if (SavedState.GetString(SavedKeys.Env) != nameof(Env.Highway)) return;
         var hud = sUiGamePlay;
-        if (hud == null) return;
-        // A saved level index outside the table would throw every frame; the goal simply never comes.
-        var level = SavedState.GetInt("HighwaySelcLvl");
-        if ((uint)level >= (uint)hud.lvls.Length) return;
-        if (currentDis < hud.lvls[level].DistanceToCover) return;
+        if (hud == null || hud.lvls.Length == 0) return;
+        // The goal is the level the clock and the intro card show.
+        if (currentDis < hud.lvls[hud.SelectedLevel()].DistanceToCover) return;
         hud._clsTimeMode.isTimeLevelComplete = true;
         SoftEnd(RunEnd.Goal);
     }
@@ -34,7 +33,7 @@ public sealed partial class CarController
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var mode = SavedState.GetString("Mode");
+        var mode = SavedState.GetString(SavedKeys.Mode);
         var timeMode = sUiGamePlay?._clsTimeMode;
         if (mode == nameof(ModeType.TimeTrail))
         {
@@ -45,7 +44,7 @@ public sealed partial class CarController
                 SoftEnd(RunEnd.Timeout);
             }
         }
-        if (mode == nameof(ModeType.Chase) && SavedState.GetString("ChaseMode") == nameof(ChaseType.Police)
+        if (mode == nameof(ModeType.Chase) && SavedState.GetString(SavedKeys.ChaseMode) == nameof(ChaseType.Police)
             && isCriminalCatch && !GamePlayController.isGameEnded)
             SoftEnd(RunEnd.Catch);
         if (timeMode is { IsTimeFail: false, isReviveFailed: true } && !GamePlayController.isGameEnded)
@@ -61,8 +60,8 @@ public sealed partial class CarController
         if (sUiGamePlay is { _clsTimeMode.isTimeLevelComplete: true }) return;
         if (_body != null) _body.Constraints |= BodyConstraints.FreezeRotation;
         var tag = other.Tag;
-        if (tag.Contains(GamePlayController.TrafficTag, StringComparison.Ordinal)) HitTraffic(other);
-        if (!tag.Contains(CriminalTag, StringComparison.Ordinal)) return;
+        if (tag.Contains(GameTags.TrafficCar, StringComparison.Ordinal)) HitTraffic(other);
+        if (!tag.Contains(GameTags.Criminal, StringComparison.Ordinal)) return;
         if (isCriminalCatch)
         {
             HardEnd(RunEnd.Catch, 0.35f, freezeFirst: true);
@@ -76,7 +75,7 @@ public sealed partial class CarController
         sUiGamePlay?.Showdamage();
         if (actualSpeed > CrashSpeed)
         {
-            var mode = SavedState.GetString("Mode");
+            var mode = SavedState.GetString(SavedKeys.Mode);
             if (mode != nameof(ModeType.Endless) && mode != nameof(ModeType.TimeTrail)) return;
             HardEnd(RunEnd.Crash, 0.35f, freezeFirst: false);
             other.SendMessage(StopCarMessage);
@@ -138,7 +137,7 @@ public sealed partial class CarController
 
     private static void ShakeCamera(Vector3 amplitude, float seconds)
     {
-        var camera = GameObject.FindWithTag("MainCamera");
+        var camera = GameObject.FindWithTag(Camera.MainTag);
         if (camera != null) Tweening.Shake(camera, amplitude, seconds);
     }
 

@@ -2,8 +2,11 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Presentation;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Race;
 
@@ -51,7 +54,7 @@ public sealed partial class CarController
         thisTrans = Transform;
         ControlType = ControlTypes.Accelerometer;
         isDoubleSpeed = 0.5f;
-        camScript = GameObject.FindWithTag("MainCamera")?.GetComponent<carCamera>();
+        camScript = GameObject.FindWithTag(Camera.MainTag)?.GetComponent<carCamera>();
         if (camScript != null) camScript.targetTrans = thisTrans;
         _WinCam?.SetActive(false);
         GamePlayController.distTraveled = 0;
@@ -64,7 +67,7 @@ public sealed partial class CarController
         var objectName = GameObject.Name;
         carName = objectName[..Math.Max(0, objectName.Length - CopySuffix.Length)];
         FitWheelSet();
-        if (GameObject.Scene.Name == "City") Transform.LocalScale *= 0.9f;
+        if (GameObject.Scene.Name == SceneNames.City) Transform.LocalScale *= 0.9f;
         ApplyPaint();
 
         _body = GetComponent<Rigidbody>();
@@ -115,14 +118,14 @@ public sealed partial class CarController
     private void TakeRatings()
     {
         var car = carSelection.carIndex;
-        accelerationFactor = SavedState.GetInt($"car{car}Speed", 25);
-        handlingFactor = SavedState.GetInt($"car{car}Handling", 15);
-        brakesFactor = SavedState.GetInt($"car{car}Brakes", 15);
+        accelerationFactor = SavedState.GetInt(SavedKeys.CarSpeed(car), 25);
+        handlingFactor = SavedState.GetInt(SavedKeys.CarHandling(car), 15);
+        brakesFactor = SavedState.GetInt(SavedKeys.CarBrakes(car), 15);
     }
 
     private void FitWheelSet()
     {
-        var path = $"WheelSets/{carName}/{carName}_WS_1";
+        var path = ResourcePaths.WheelSet(carName, ResourcePaths.RaceWheelSet);
         var wheelSet = Catalog.Load<Template>(path);
         if (wheelSet == null)
         {
@@ -145,9 +148,9 @@ public sealed partial class CarController
 
     private void ApplyPaint()
     {
-        var paintName = SavedState.GetString($"Car{carSelection.carIndex}Color");
+        var paintName = SavedState.GetString(SavedKeys.CarColor(carSelection.carIndex));
         if (paintName == NoPaint) return;
-        var paint = Catalog.Load<Material>($"CarColors/{carName}Colors/{paintName}");
+        var paint = Catalog.Load<Material>(ResourcePaths.Paint(carName, paintName));
         // No such paint (nothing saved yet, or a paint this car does not have): keep the factory paint
         // rather than empty the slots and send an invisible car down the road.
         if (paint == null) return;

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Race;
@@ -113,7 +115,7 @@ public sealed partial class CarController
 
     private void Brake(float dt, bool braking)
     {
-        _tailLightRenderer?.Material?.SetFloat("_Metallic", braking ? 0f : 1f);
+        _tailLightRenderer?.Material?.SetFloat(Material.Metallic, braking ? 0f : 1f);
         brakeSpeed = 1f;
         if (!braking || isDoubleSpeed <= 0f) return;
 
@@ -131,7 +133,7 @@ public sealed partial class CarController
 
     private static void UpdateSpeedText()
     {
-        var sign = SavedState.GetInt("SpeedSign");
+        var sign = SavedState.GetInt(SavedKeys.SpeedSign);
         if (sign == 1) testDisplay = SpeedText(actualSpeed * 10f * 0.62f);
         else if (sign == 0) testDisplay = SpeedText(actualSpeed * 10f);
     }

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.Tweens;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 
 namespace Laneweaver.Game.Race;
@@ -13,9 +14,6 @@ namespace Laneweaver.Game.Race;
 /// </summary>
 public sealed partial class Contoller : Behaviour
 {
-    /// <summary>The saved key of the chosen scheme.</summary>
-    public const string SchemeKey = "carControllerState";
-
     private const float SlideSeconds = 0.5f;
     private const float ActiveAlpha = 1f;
     private const float InactiveAlpha = 0.5f;
@@ -115,9 +113,9 @@ public sealed partial class Contoller : Behaviour
 
     private void ApplySavedState()
     {
-        if (SavedState.HasKey(SchemeKey))
+        if (SavedState.HasKey(SavedKeys.CarControllerState))
         {
-            switch (SavedState.GetInt(SchemeKey))
+            switch (SavedState.GetInt(SavedKeys.CarControllerState))
             {
                 case (int)ControlTypes.Accelerometer:
                     controlTypes = ControlTypes.Accelerometer;
@@ -147,7 +145,7 @@ public sealed partial class Contoller : Behaviour
         ShowController();
         controlTypes = scheme;
         if (carControllerScript != null) carControllerScript.ControlType = scheme;
-        SavedState.SetInt(SchemeKey, (int)scheme);
+        SavedState.SetInt(SavedKeys.CarControllerState, (int)scheme);
     }
 
     private void ShowControls(ControlTypes scheme)

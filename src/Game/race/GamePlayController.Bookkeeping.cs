@@ -3,6 +3,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Race;
@@ -71,7 +72,7 @@ public sealed partial class GamePlayController
     private void ShowCheckpointText(Vector3 car)
     {
         canGiveCheckpoint = false;
-        var template = Catalog.Load<Template>(CheckpointTextPath);
+        var template = Catalog.Load<Template>(ResourcePaths.CheckpointText);
         if (template == null) return;
         var pool = TrafficPool();
         checkpointParticles = pool.Take(template, null, new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f));

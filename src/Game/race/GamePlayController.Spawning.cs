@@ -1,14 +1,12 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Race;
 
 public sealed partial class GamePlayController
 {
-    /// <summary>Tag every traffic car carries.</summary>
-    public const string TrafficTag = "trafficCar";
-
     /// <summary>Seconds between two traffic waves.</summary>
     public const float WaveInterval = 0.8f;
 
@@ -57,7 +55,7 @@ public sealed partial class GamePlayController
     public void generateTrafficCars()
     {
         _trafficFound.Clear();
-        GameObject.FindAllWithTag(TrafficTag, _trafficFound);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, _trafficFound);
         var onRoad = _trafficFound.Count;
         _trafficFound.Clear();
         TrafficLimit = TrafficCap(ActualCarspeed, TrafficLimit);
@@ -111,7 +109,7 @@ public sealed partial class GamePlayController
         var pool = TrafficPool();
         foreach (var template in trafficCars) pool.Stock(template, PooledCarsPerTemplate);
         pool.Stock(trafficCar.OvertakeTextTemplate, PooledOvertakeTexts);
-        var checkpointText = Catalog.Load<Template>(CheckpointTextPath);
+        var checkpointText = Catalog.Load<Template>(ResourcePaths.CheckpointText);
         if (checkpointText != null) pool.Stock(checkpointText, 1);
     }
 

@@ -1,4 +1,7 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Presentation;
 
@@ -11,14 +14,11 @@ namespace Laneweaver.Game.Race;
 /// </summary>
 public sealed partial class GamePlayController : Behaviour
 {
-    /// <summary>Resource path of the checkpoint arch.</summary>
-    public const string CheckpointWallPath = "checkpointWall";
-
-    /// <summary>Resource path of the floating checkpoint bonus text.</summary>
-    public const string CheckpointTextPath = "CheckpointTextMesh";
-
     /// <summary>Lane centres of this scene.</summary>
     public float[] Lanes = [];
+
+    /// <summary>Where the player's car may go across this scene's road; a scene without them leaves the car's as they were.</summary>
+    public RoadLimits? roadLimits;
 
     /// <summary>Traffic car templates, used in turn.</summary>
     public Template[] trafficCars = [];
@@ -108,12 +108,12 @@ public sealed partial class GamePlayController : Behaviour
         totalOvertakes = 0f;
         distTraveled = 0;
         CreatePlayerCar();
-        ApplyRoadLimits(World.Scenes.Active.Name);
+        ApplyRoadLimits();
         totalCash = 0;
-        camScript ??= GameObject.FindWithTag("MainCamera")?.GetComponent<carCamera>();
+        camScript ??= GameObject.FindWithTag(Camera.MainTag)?.GetComponent<carCamera>();
         if (camScript != null && playerObj != null) camScript.targetTrans = playerObj.Transform;
         PlaceStartTraffic();
-        checkpointWall = Catalog.Load<Template>(CheckpointWallPath)?.Create();
+        checkpointWall = Catalog.Load<Template>(ResourcePaths.CheckpointWall)?.Create();
         if (camScript != null) camScript._camPos = playerObj?.GetComponent<CarController>()?.CameraPos;
     }
 
@@ -153,29 +153,21 @@ public sealed partial class GamePlayController : Behaviour
     private void CreatePlayerCar()
     {
         playerObj = null;
-        if (SavedState.GetString("Mode") != nameof(ModeType.Chase))
+        if (SavedState.GetString(SavedKeys.Mode) != nameof(ModeType.Chase))
         {
             playerObj = playerCars[carSelection.carIndex].Create();
             return;
         }
         // Both chase types put the player in the police car, with the criminal car level with it.
-        var chase = SavedState.GetString("ChaseMode");
+        var chase = SavedState.GetString(SavedKeys.ChaseMode);
         if (chase != nameof(ChaseType.Criminal) && chase != nameof(ChaseType.Police)) return;
         playerObj = PoliceCar?.Create();
         SpawnCriminal();
     }
 
-    private void ApplyRoadLimits(string sceneName)
+    private void ApplyRoadLimits()
     {
-        (float Left, float Right, float Start)? limits = sceneName switch
-        {
-            "highway" => (268.328f, 274.563f, 271.5f),
-            "City" or "City_New" => (-89.683f, -82.957f, -86.447f),
-            "Desert2" => (-2.9f, 3.1f, 0.21f),
-            "Desert3" => (-3f, 3.25f, 0.21f),
-            _ => null,
-        };
-        if (limits is not var (left, right, start)) return;
+        if (roadLimits is not var (left, right, start)) return;
         if (playerObj != null) CarController.yStart = playerObj.Transform.LocalPosition.Y;
         CarController.xLimitLeft = left;
         CarController.xLimitRight = right;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.Tweens;
+using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Game.Race;
 
@@ -11,9 +12,6 @@ namespace Laneweaver.Game.Race;
 /// </summary>
 public sealed class TiltTuto : Behaviour
 {
-    /// <summary>The saved count of races that showed the hint at full size.</summary>
-    public const string PlayTimesKey = "tiltPlayTimes";
-
     private const int FullSizeRaces = 3;
     private const float LifeSeconds = 3f;
     private const float PictureDelaySeconds = 1f;
@@ -31,15 +29,15 @@ public sealed class TiltTuto : Behaviour
     /// <inheritdoc />
     protected override void OnEnabled()
     {
-        var shown = SavedState.GetInt(PlayTimesKey);
+        var shown = SavedState.GetInt(SavedKeys.TiltPlayTimes);
         if (shown < FullSizeRaces)
         {
             Transform.LocalScale = Vector3.One;
-            SavedState.SetInt(PlayTimesKey, shown + 1);
+            SavedState.SetInt(SavedKeys.TiltPlayTimes, shown + 1);
         }
         else
         {
-            SavedState.SetInt(PlayTimesKey, 0);
+            SavedState.SetInt(SavedKeys.TiltPlayTimes, 0);
         }
         if (description == null) return;
         originalScale = description.Transform.LocalScale;

@@ -10,7 +10,7 @@ public sealed class SpalshScreen : Behaviour
     public float SceneChangeDelay = 2.5f;
 
     /// <summary>Loads the main menu at once.</summary>
-    public void loadMenuLevel() => World.Scenes.Load("MainMenu");
+    public void loadMenuLevel() => World.Scenes.Load(SceneNames.MainMenu);
 
     /// <inheritdoc />
     protected override void OnStart()

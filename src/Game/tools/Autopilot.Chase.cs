@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Chase;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Tools;
@@ -23,8 +24,8 @@ public sealed partial class Autopilot
     // and only uses the traffic picture to stay out of the worst of it.
     private void DecideChase(float[] lanes, int count, int here, float elapsed)
     {
-        if (SavedState.GetString("Mode") != nameof(ModeType.Chase)) return;
-        var chase = SavedState.GetString("ChaseMode");
+        if (SavedState.GetString(SavedKeys.Mode) != nameof(ModeType.Chase)) return;
+        var chase = SavedState.GetString(SavedKeys.ChaseMode);
         if (chase == nameof(ChaseType.Criminal)) Ram(lanes, count, elapsed);
         else if (chase == nameof(ChaseType.Police)) Flee(lanes, count, here);
     }
@@ -32,7 +33,7 @@ public sealed partial class Autopilot
     private void Ram(float[] lanes, int count, float elapsed)
     {
         Braking = false;
-        var quarry = Spot(CriminalCarBuilder.Tag);
+        var quarry = Spot(GameTags.Criminal);
         if (quarry == null) return;
         var me = CarController.thisPosition;
         var position = quarry.Transform.Position;
@@ -71,7 +72,7 @@ public sealed partial class Autopilot
     private void Flee(float[] lanes, int count, int here)
     {
         Braking = false;
-        var pursuer = Spot(PolicePursuerBuilder.Tag);
+        var pursuer = Spot(GameTags.PolicePursuer);
         if (pursuer == null) return;
         var me = CarController.thisPosition;
         var position = pursuer.Transform.Position;

@@ -70,7 +70,7 @@ public sealed partial class Autopilot
         Array.Clear(_beside);
         for (var i = 0; i < count; i++) _aheadGap[i] = float.PositiveInfinity;
         _seen.Clear();
-        GameObject.FindAllWithTag(GamePlayController.TrafficTag, _seen);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, _seen);
         var me = CarController.thisPosition;
         for (var i = 0; i < _seen.Count; i++)
         {

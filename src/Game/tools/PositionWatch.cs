@@ -54,7 +54,7 @@ public sealed class PositionWatch : Behaviour
         var player = car.Transform.Position;
         var sound = IsPlausiblePlayer(player);
         _traffic.Clear();
-        GameObject.FindAllWithTag(GamePlayController.TrafficTag, _traffic);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, _traffic);
         for (var i = 0; i < _traffic.Count && sound; i++)
         {
             var other = _traffic[i];

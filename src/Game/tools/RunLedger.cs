@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 
@@ -79,7 +80,7 @@ public sealed class RunLedger
         var ended = _runs[^1];
         _runs[^1] = ended with
         {
-            BankedCoins = SavedState.GetInt(TavTotalCoins.CoinsKey) - _coinsAtRunEnd,
+            BankedCoins = SavedState.GetInt(SavedKeys.TotalCoins) - _coinsAtRunEnd,
             ResultsFinished = results is { IsFinished: true },
             PositionFaults = ended.PositionFaults + TakeFaults(),
         };
@@ -97,7 +98,7 @@ public sealed class RunLedger
         // A second end in the same race must not lose what the screen of the first one banked.
         CloseBanking();
         _runs.Add(Take(CarController.lastRunEnd));
-        _coinsAtRunEnd = SavedState.GetInt(TavTotalCoins.CoinsKey);
+        _coinsAtRunEnd = SavedState.GetInt(SavedKeys.TotalCoins);
         _lastRunOpen = true;
     }
 

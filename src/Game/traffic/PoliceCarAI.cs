@@ -14,8 +14,6 @@ namespace Laneweaver.Game.Traffic;
 /// </summary>
 public sealed class PoliceCarAI : Behaviour
 {
-    private const string PlayerTag = "Player";
-    private const string ShimmerFloat = "_Metallic";
     private const float AdvanceDivisor = 40f;
     private const float LockoutSeconds = 2f;
     private const float ChargeMultiple = 5f;
@@ -95,7 +93,7 @@ public sealed class PoliceCarAI : Behaviour
             return;
         if (!hitPolice)
         {
-            _arrowRenderer?.Material?.SetFloat(ShimmerFloat, GameRandom.Value);
+            _arrowRenderer?.Material?.SetFloat(Material.Metallic, GameRandom.Value);
             var player = (sUiGamePlay?._Gc ?? GamePlayController._instance)?.playerObj;
             // A missing player leaves the car on its last heading.
             if (player is { IsAlive: true })
@@ -125,7 +123,7 @@ public sealed class PoliceCarAI : Behaviour
     /// <inheritdoc />
     protected override void OnContactEnter(Contact contact)
     {
-        if (hitPolice || !contact.GameObject.Tag.Contains(PlayerTag, StringComparison.Ordinal))
+        if (hitPolice || !contact.GameObject.Tag.Contains(GameTags.Player, StringComparison.Ordinal))
             return;
         hitPolice = true;
         hitCount++;

@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Traffic;
 
@@ -9,12 +10,12 @@ public sealed partial class trafficCar
     internal void TouchAsCriminal(GameObject other)
     {
         var tag = other.Tag;
-        if (tag.Contains(TrafficTag, StringComparison.Ordinal))
+        if (tag.Contains(GameTags.TrafficCar, StringComparison.Ordinal))
         {
             StartSwerve();
             ShowHazards();
         }
-        if (tag.Contains(PlayerTag, StringComparison.Ordinal) && sUiGamePlay is { _clsCriminal.startCatch: true })
+        if (tag.Contains(GameTags.Player, StringComparison.Ordinal) && sUiGamePlay is { _clsCriminal.startCatch: true })
             TakeCriminalHit(other);
     }
 
@@ -22,7 +23,7 @@ public sealed partial class trafficCar
     protected override void OnTriggerEnter(Collider other)
     {
         // A car with a trigger volume around it dodges a player closing in.
-        if (other.GameObject.Tag.Contains(PlayerTag, StringComparison.Ordinal) && !_clsCriminal.CriminalLineChange)
+        if (other.GameObject.Tag.Contains(GameTags.Player, StringComparison.Ordinal) && !_clsCriminal.CriminalLineChange)
             _clsCriminal.CriminalLineChange = true;
     }
 }

@@ -8,7 +8,6 @@ namespace Laneweaver.Game.Traffic;
 
 public sealed partial class trafficCar
 {
-    private const string PlayerTag = "Player";
     private const float RoadEdgeOvershoot = 2f;
     private const float FarAheadDistance = 49f;
     private const float CrashSoundSpeed = 6f;
@@ -29,9 +28,9 @@ public sealed partial class trafficCar
     protected override void OnContactEnter(Contact contact)
     {
         var tag = contact.GameObject.Tag;
-        if (tag.Contains(TrafficTag) && !IsCriminal)
+        if (tag.Contains(GameTags.TrafficCar) && !IsCriminal)
             TouchTraffic();
-        if (tag.Contains(PlayerTag) && !IsCriminal)
+        if (tag.Contains(GameTags.Player) && !IsCriminal)
             TouchPlayer();
         if (IsCriminal)
             TouchAsCriminal(contact.GameObject);

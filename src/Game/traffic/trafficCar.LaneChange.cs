@@ -6,9 +6,6 @@ namespace Laneweaver.Game.Traffic;
 
 public sealed partial class trafficCar
 {
-    /// <summary>Tag every traffic car carries.</summary>
-    public const string TrafficTag = "trafficCar";
-
     private const float SignalReach = 75f;
     private const float ImmediateChangeReach = 28f;
     private const float SnapDistance = 0.01f;
@@ -21,7 +18,7 @@ public sealed partial class trafficCar
     public void ChangeLanes()
     {
         TrafficSpawns.Clear();
-        GameObject.FindAllWithTag(TrafficTag, TrafficSpawns);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, TrafficSpawns);
         CloseCars = false;
         var lane = LaneOf(Transform.Position.X);
         if (lane >= 0)

@@ -10,8 +10,8 @@ public static class CarCatalog
     {
         foreach (var design in CarDesigns.All)
         {
-            assets.Register(WheelSetBuilder.PathFor(design.Name), WheelSetBuilder.TemplateFor(design));
-            foreach (var paint in CarPaints.Names) assets.Register(CarPaints.PathOf(design.Name, paint), CarPaints.For(design.Name, paint));
+            assets.Register(ResourcePaths.WheelSet(design.Name, ResourcePaths.RaceWheelSet), WheelSetBuilder.TemplateFor(design));
+            foreach (var paint in CarPaints.Names) assets.Register(ResourcePaths.Paint(design.Name, ResourcePaths.PaintName(design.Name, paint)), CarPaints.For(design.Name, paint));
         }
     }
 }

@@ -69,7 +69,7 @@ public static class CarMaterials
     public static Material NewTailLight()
     {
         var material = new Material(TailLightName, TailLightColor) { Emission = TailLightGlow };
-        material.SetFloat("_Metallic", 1f);
+        material.SetFloat(Material.Metallic, 1f);
         return material;
     }
 }

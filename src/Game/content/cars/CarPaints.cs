@@ -25,9 +25,6 @@ public static class CarPaints
     /// <summary>The paint names in the showroom's order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Palette, paint => paint.Name);
 
-    /// <summary>The resource path of a car's paint.</summary>
-    public static string PathOf(string car, string paint) => $"CarColors/{car}Colors/{car}_{paint}";
-
     /// <summary>The shared material of one paint on one car.</summary>
     public static Material For(string car, string paint)
     {

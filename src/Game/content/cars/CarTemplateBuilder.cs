@@ -13,15 +13,12 @@ namespace Laneweaver.Game.Content.Cars;
 /// </summary>
 internal static class CarTemplateBuilder
 {
-    /// <summary>The tag of the player's car, which contacts look for.</summary>
-    public const string PlayerTag = "Player";
-
     /// <summary>A template named after the car.</summary>
     public static Template TemplateFor(CarDesign design) => new(design.Name, root => Build(root, design));
 
     private static void Build(GameObject root, CarDesign design)
     {
-        root.Tag = PlayerTag;
+        root.Tag = GameTags.Player;
         var hull = design.Hull;
         var rigidbody = root.AddComponent<Rigidbody>();
         rigidbody.Constraints = BodyConstraints.FreezeRotation | BodyConstraints.FreezePositionY;

@@ -12,14 +12,8 @@ namespace Laneweaver.Game.Content.Cars;
 /// </summary>
 internal static class WheelSetBuilder
 {
-    /// <summary>The name of a car's race wheel set.</summary>
-    public static string NameFor(string car) => car + "_WS_1";
-
-    /// <summary>The resource path of a car's race wheel set.</summary>
-    public static string PathFor(string car) => $"WheelSets/{car}/{NameFor(car)}";
-
     /// <summary>A template of the car's wheel set, placed in the car's own space.</summary>
-    public static Template TemplateFor(CarDesign design) => new(NameFor(design.Name), root => Build(root, design.Wheels));
+    public static Template TemplateFor(CarDesign design) => new(ResourcePaths.WheelSetName(design.Name, ResourcePaths.RaceWheelSet), root => Build(root, design.Wheels));
 
     private static void Build(GameObject root, WheelLayout layout)
     {

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Game.Content.Kit;
 using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Race;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Content.Chase;
@@ -13,9 +14,6 @@ namespace Laneweaver.Game.Content.Chase;
 /// </summary>
 public static class CriminalCarBuilder
 {
-    /// <summary>The tag the player car's contacts look for.</summary>
-    public const string Tag = "Criminal";
-
     /// <summary>Name of the catch zone, the trigger volume behind the car.</summary>
     public const string CatchZoneName = "CatchZone";
 
@@ -45,7 +43,7 @@ public static class CriminalCarBuilder
     private static void Build(GameObject root)
     {
         TrafficTemplateBuilder.Build(root, Design);
-        root.Tag = Tag;
+        root.Tag = GameTags.Criminal;
         var zone = new GameObject(CatchZoneName);
         zone.Transform.SetParent(root.Transform, keepWorldPose: false);
         var trigger = zone.AddComponent<BoxCollider>();

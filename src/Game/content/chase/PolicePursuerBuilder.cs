@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Race;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Content.Chase;
@@ -16,11 +17,6 @@ public static class PolicePursuerBuilder
 {
     /// <summary>The pursuer's object name.</summary>
     public const string Name = "PolicePursuer";
-
-    // The player car ends a run on touching a body whose tag carries "Criminal" once a catch flag is set,
-    // so the pursuer's tag carries the word as well: its third hit then ends the run on that same touch.
-    /// <summary>The pursuer's tag.</summary>
-    public const string Tag = "PoliceCriminal";
 
     /// <summary>How far behind the player's start line the pursuer waits.</summary>
     public const float StartBehind = 30f;
@@ -44,7 +40,7 @@ public static class PolicePursuerBuilder
     public static PoliceCarAI Build(Vector3 position)
     {
         var design = CarDesigns.Police;
-        var root = new GameObject(Name) { Tag = Tag };
+        var root = new GameObject(Name) { Tag = GameTags.PolicePursuer };
         root.Transform.Position = position;
         var body = root.AddComponent<Rigidbody>();
         body.Constraints = BodyConstraints.FreezeAll;

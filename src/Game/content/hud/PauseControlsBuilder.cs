@@ -4,6 +4,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content.Hud;
 
@@ -15,9 +16,6 @@ namespace Laneweaver.Game.Content.Hud;
 /// </summary>
 public static class PauseControlsBuilder
 {
-    /// <summary>The scene the menu button leaves for.</summary>
-    public const string MenuScene = "MainMenu";
-
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 CardTop = new(0.5f, 0f);
     private static readonly Vector2 CornerButton = new(72f, 72f);
@@ -45,7 +43,7 @@ public static class PauseControlsBuilder
         resume.AddListener(hud.ResumetheGame);
         resume.AddListener(controller.ResumeCall);
         MenuButton(card, HudButtonNames.Restart, 196f, "RESTART", UiSkin.PanelFill).AddListener(hud.RestartThisLevel);
-        MenuButton(card, HudButtonNames.Menu, 280f, "MAIN MENU", UiSkin.PanelFill).AddListener(() => hud.OpenScene(MenuScene));
+        MenuButton(card, HudButtonNames.Menu, 280f, "MAIN MENU", UiSkin.PanelFill).AddListener(() => hud.OpenScene(SceneNames.MainMenu));
         hud.Canvases.Pause = menu;
 
         controls.pauseMenu = menu;

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content.Results;
 
@@ -50,7 +51,7 @@ public static class ResultButtonsBuilder
 
         var menuGroup = Group(dock.Transform, TavGameEndScoreDisplayer.MainMenuName, MenuTarget.Y);
         var menu = Button(menuGroup, MainMenuName, Vector2.Zero, "MAIN MENU", MenuFill);
-        menu.AddListener(() => hud.OpenScene(ResultLayersBuilder.MenuScene));
+        menu.AddListener(() => hud.OpenScene(SceneNames.MainMenu));
 
         displayer.PlayBtn = PlayTarget;
         displayer._BtnMainmenu = MenuTarget;

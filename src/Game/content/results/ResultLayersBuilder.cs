@@ -12,9 +12,6 @@ namespace Laneweaver.Game.Content.Results;
 /// </summary>
 public static class ResultLayersBuilder
 {
-    /// <summary>Scene the main-menu button leads to.</summary>
-    public const string MenuScene = "MainMenu";
-
     private static readonly Color Backdrop = new(0.01f, 0.02f, 0.05f, 0.68f);
     private static readonly Color WinGlow = new(0.35f, 0.9f, 0.45f);
 

@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -10,10 +11,10 @@ namespace Laneweaver.Game.Content.Scenes;
 public static class CheckpointTextBuilder
 {
     /// <summary>The text's template, registered under the race controller's resource path.</summary>
-    public static Template Template { get; } = new(GamePlayController.CheckpointTextPath, Build);
+    public static Template Template { get; } = new(ResourcePaths.CheckpointText, Build);
 
     /// <summary>Registers the text template.</summary>
-    public static void Register(AssetCatalog assets) => assets.Register(GamePlayController.CheckpointTextPath, Template);
+    public static void Register(AssetCatalog assets) => assets.Register(ResourcePaths.CheckpointText, Template);
 
     private static void Build(GameObject root)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Content.Kit;
 using Laneweaver.Game.Race;
 
@@ -22,10 +23,10 @@ public static class CheckpointWallBuilder
     private static readonly Material Glow = new("Checkpoint lights", new Color(1f, 0.6f, 0.15f)) { Emission = new Color(1f, 0.55f, 0.1f) };
 
     /// <summary>The arch's template, registered under the race controller's resource path.</summary>
-    public static Template Template { get; } = new(GamePlayController.CheckpointWallPath, Build);
+    public static Template Template { get; } = new(ResourcePaths.CheckpointWall, Build);
 
     /// <summary>Registers the arch template.</summary>
-    public static void Register(AssetCatalog assets) => assets.Register(GamePlayController.CheckpointWallPath, Template);
+    public static void Register(AssetCatalog assets) => assets.Register(ResourcePaths.CheckpointWall, Template);
 
     private static void Build(GameObject root)
     {

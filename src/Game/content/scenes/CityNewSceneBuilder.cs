@@ -1,15 +1,13 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.City;
+using Laneweaver.Game.Content.Controls;
 
 namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>The "City_New" race scene: a new business district in bright daylight, glass towers, trees and footbridges.</summary>
 public static class CityNewSceneBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "City_New";
-
     private static readonly Lazy<CityTileVariant[]> Tiles = new(() => CityRoad.Variants(CityDistricts.Modern));
 
     private static readonly RaceSceneLook Look = new(
@@ -28,5 +26,5 @@ public static class CityNewSceneBuilder
     private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
 
     private static void BuildRace() =>
-        RaceSceneSkeleton.Build(new RaceSceneSetup(CitySceneBuilder.CameraPreset, CityStreet.LaneCentres(), Look));
+        RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), CitySceneBuilder.Limits, Look));
 }

@@ -1,17 +1,16 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.City;
+using Laneweaver.Game.Content.Controls;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>The "City" race scene: an old downtown street at dusk, lit windows, neon and warm street lamps.</summary>
 public static class CitySceneBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "City";
-
-    /// <summary>The chase-camera preset that centres on the city street.</summary>
-    public const int CameraPreset = 4;
+    /// <summary>Where the player's car may go across the city street, in both city scenes.</summary>
+    public static readonly RoadLimits Limits = new(-89.683f, -82.957f, -86.447f);
 
     private static readonly Lazy<CityTileVariant[]> Tiles = new(() => CityRoad.Variants(CityDistricts.Downtown));
 
@@ -30,5 +29,5 @@ public static class CitySceneBuilder
 
     private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(CameraPreset, CityStreet.LaneCentres(), Look));
+    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), Limits, Look));
 }

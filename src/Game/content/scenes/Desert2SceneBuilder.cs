@@ -1,6 +1,9 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Controls;
 using Laneweaver.Game.Content.Desert;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content.Scenes;
 
@@ -10,12 +13,9 @@ namespace Laneweaver.Game.Content.Scenes;
 /// </summary>
 public static class Desert2SceneBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "Desert2";
-
     /// <summary>The scene's road and what stands beside it.</summary>
     public static readonly DesertStyle Style = new(
-        SceneName,
+        SceneNames.Desert2,
         Centre: 0.1f,
         Paint: new RoadPaint(new Color(0.37f, 0.36f, 0.35f), new Color(0.93f, 0.91f, 0.84f), new Color(0.96f, 0.82f, 0.32f)),
         Shoulder: new Color(0.68f, 0.62f, 0.5f),
@@ -29,6 +29,8 @@ public static class Desert2SceneBuilder
         FarMesas = [new(0.8f, 0.62f, 0.5f), new(0.84f, 0.68f, 0.55f)],
         SwingingSign = true,
     };
+
+    private static readonly RoadLimits Limits = new(-2.9f, 3.1f, 0.21f);
 
     private static readonly RaceSceneLook Look = new(
         SunAngles: new Vector3(64f, -25f, 0f),
@@ -46,5 +48,5 @@ public static class Desert2SceneBuilder
     private static void BuildRoad() =>
         DesertRoad.Lay(Style, -DesertRoad.TileLength, HighwaySceneBuilder.RoadTiles, HighwaySceneBuilder.RoadMargin);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(1, DesertRoad.LaneCentres(Style), Look));
+    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CentredClose, DesertRoad.LaneCentres(Style), Limits, Look));
 }

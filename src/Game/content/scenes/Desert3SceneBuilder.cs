@@ -1,6 +1,9 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Controls;
 using Laneweaver.Game.Content.Desert;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content.Scenes;
 
@@ -10,12 +13,9 @@ namespace Laneweaver.Game.Content.Scenes;
 /// </summary>
 public static class Desert3SceneBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "Desert3";
-
     /// <summary>The scene's road and what stands beside it.</summary>
     public static readonly DesertStyle Style = new(
-        SceneName,
+        SceneNames.Desert3,
         Centre: 0.125f,
         Paint: new RoadPaint(new Color(0.25f, 0.22f, 0.22f), new Color(0.9f, 0.86f, 0.78f), new Color(0.95f, 0.75f, 0.28f)),
         Shoulder: new Color(0.48f, 0.3f, 0.22f),
@@ -28,6 +28,8 @@ public static class Desert3SceneBuilder
         CanyonWalls = [new(0.58f, 0.26f, 0.17f), new(0.7f, 0.36f, 0.22f), new(0.54f, 0.23f, 0.15f), new(0.76f, 0.45f, 0.28f)],
         Windmills = 2,
     };
+
+    private static readonly RoadLimits Limits = new(-3f, 3.25f, 0.21f);
 
     private static readonly RaceSceneLook Look = new(
         SunAngles: new Vector3(14f, -55f, 0f),
@@ -45,5 +47,5 @@ public static class Desert3SceneBuilder
     private static void BuildRoad() =>
         DesertRoad.Lay(Style, -DesertRoad.TileLength, HighwaySceneBuilder.RoadTiles, HighwaySceneBuilder.RoadMargin);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(2, DesertRoad.LaneCentres(Style), Look));
+    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CentredFar, DesertRoad.LaneCentres(Style), Limits, Look));
 }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Controls;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>The "highway" race scene: a four-lane motorway through green country on a clear afternoon.</summary>
 public static class HighwaySceneBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "highway";
-
     /// <summary>How many road tiles take turns; a tile hides and jumps ahead once it is six lengths behind.</summary>
     public const int RoadTiles = 9;
 
@@ -18,8 +17,8 @@ public static class HighwaySceneBuilder
     /// </summary>
     public const float RoadMargin = 3f;
 
-    /// <summary>Traffic cap until the player's speed first enters one of the traffic bands.</summary>
-    public const float StartTrafficLimit = 8f;
+    /// <summary>Where the player's car may go across the motorway.</summary>
+    public static readonly RoadLimits Limits = new(268.328f, 274.563f, 271.5f);
 
     private static readonly RaceSceneLook Look = new(
         SunAngles: new Vector3(42f, -35f, 0f),
@@ -38,6 +37,6 @@ public static class HighwaySceneBuilder
 
     private static void BuildRace()
     {
-        RaceSceneSkeleton.Build(new RaceSceneSetup(3, HighwayRoad.LaneCentres(), Look) { StartTrafficLimit = StartTrafficLimit });
+        RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.Motorway, HighwayRoad.LaneCentres(), Limits, Look));
     }
 }

@@ -3,15 +3,13 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>A stand-in for the main menu until the garage is built: the title and one button into the highway.</summary>
 public static class MainMenuPlaceholderBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
-    public const string SceneName = "MainMenu";
-
     /// <summary>The build steps of the scene.</summary>
     public static void Describe(SceneSteps steps) => steps.Add(Build);
 
@@ -27,7 +25,7 @@ public static class MainMenuPlaceholderBuilder
         var title = UiSkin.Label(canvas.Transform, "Title", centre, new Vector2(0f, -110f), new Vector2(1100f, 150f), "LANEWEAVER", 110f);
         title.ShadowOffset = new Vector2(4f, 5f);
         var play = UiSkin.Button(canvas.Transform, "PLAY", centre, new Vector2(0f, 90f), new Vector2(320f, 96f), "PLAY");
-        play.AddListener(() => Laneweaver.Engine.Scenes.Load(HighwaySceneBuilder.SceneName));
+        play.AddListener(() => Laneweaver.Engine.Scenes.Load(SceneNames.Highway));
         play.Select();
         Results.WalletPanelsBuilder.Build(canvas.Transform);
     }

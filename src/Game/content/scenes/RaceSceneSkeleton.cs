@@ -31,6 +31,7 @@ public static class RaceSceneSkeleton
 
         var controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         controller.Lanes = setup.Lanes;
+        controller.roadLimits = setup.Limits;
         controller.playerCars = CarRoster.PlayerCarTemplates;
         controller.PoliceCar = CarRoster.PoliceCarTemplate;
         controller.trafficCars = TrafficRoster.Templates;

@@ -6,6 +6,8 @@ using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Kit;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Content.Traffic;
@@ -17,9 +19,6 @@ namespace Laneweaver.Game.Content.Traffic;
 /// </summary>
 internal static class TrafficTemplateBuilder
 {
-    /// <summary>The tag every traffic vehicle carries, which the lane changes and contacts look for.</summary>
-    public const string Tag = "trafficCar";
-
     /// <summary>Name of the left indicator lamp.</summary>
     public const string LeftLampName = "LightLeft";
 
@@ -34,7 +33,7 @@ internal static class TrafficTemplateBuilder
 
     internal static void Build(GameObject root, TrafficDesign design)
     {
-        root.Tag = Tag;
+        root.Tag = GameTags.TrafficCar;
         var body = root.AddComponent<Rigidbody>();
         body.Constraints = BodyConstraints.FreezeAll;
         body.UseGravity = false;
@@ -54,7 +53,7 @@ internal static class TrafficTemplateBuilder
         var car = root.AddComponent<trafficCar>();
         car.LaneChangeDelay = design.LaneChangeDelay;
         car.CarLaneLights = AddBlinker(root, model, design);
-        root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = HighwaySceneBuilder.SceneName }];
+        root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = SceneNames.Highway }];
     }
 
     private static Mesh BuildBody(TrafficDesign design)
