@@ -10,7 +10,24 @@ namespace Laneweaver.Game.Race;
 
 public sealed partial class GamePlayController
 {
+    // Above this speed the run counts high-speed time and checkpoints pay by speed.
     private const float HighSpeed = 10f;
+
+    /// <summary>Kilometres between two checkpoints, and how far ahead the arch stands before the next one.</summary>
+    public const double CheckpointSpacingKm = 2.0;
+
+    // A checkpoint passed at high speed pays this much per unit of speed, and a slower one the flat reward.
+    private const float CheckpointCashPerSpeed = 20f;
+    private const int SlowCheckpointCash = 100;
+
+    // Above the scoring speed each step scores the speed over the divisor, doubled during a high-speed streak.
+    private const float ScoringSpeed = 5f;
+    private const float ScoreSpeedDivisor = 15f;
+    private const float StreakScoreFactor = 2f;
+
+    // The spawn level follows the speed: 1 below the high speed, 2 up to the fast band, 3 above it. On a band's
+    // edge the level stays as it was.
+    private const float FastSpawnSpeed = 14f;
     private const float TextLifetime = 1.5f;
 
     // The read-outs are written into one buffer that the HUD copies at once, so sending them makes no strings.
@@ -29,10 +46,11 @@ public sealed partial class GamePlayController
         var dt = Time.DeltaTime;
         if (!CarController.hasCrashed) KeepCheckpoints(speed, dt);
         ActualCarspeed = speed;
-        if (speed < 10f) SpawnsPerSecond = 1f;
-        else if (speed > 10f && speed < 14f) SpawnsPerSecond = 2f;
-        else if (speed > 14f) SpawnsPerSecond = 3f;
-        if (speed > 5f) finalScore += highSpeedBonusCounter > 0f ? speed / 15f * 2f : speed / 15f;
+        if (speed < HighSpeed) SpawnsPerSecond = 1f;
+        else if (speed > HighSpeed && speed < FastSpawnSpeed) SpawnsPerSecond = 2f;
+        else if (speed > FastSpawnSpeed) SpawnsPerSecond = 3f;
+        if (speed > ScoringSpeed)
+            finalScore += highSpeedBonusCounter > 0f ? speed / ScoreSpeedDivisor * StreakScoreFactor : speed / ScoreSpeedDivisor;
         SendReadouts();
         if (speed > HighSpeed)
         {
@@ -52,18 +70,19 @@ public sealed partial class GamePlayController
     {
         if (distTraveled - checkpointOffset >= 0)
         {
-            checkpointReward = speed > HighSpeed ? (int)(speed * 20f) : 100;
-            checkpointOffset += 2;
+            checkpointReward = speed > HighSpeed ? (int)(speed * CheckpointCashPerSpeed) : SlowCheckpointCash;
+            checkpointOffset += CheckpointSpacingKm;
             checkpointsCash += checkpointReward;
             canGiveCheckpoint = true;
             checkpointsCount++;
             SoundController.Static?.PlayCheckpointSound();
         }
         var car = CarController.thisPosition;
-        if (distTraveled - checkpointWallOffset >= -2)
+        if (distTraveled - checkpointWallOffset >= -CheckpointSpacingKm)
         {
-            checkpointWallOffset += 2;
-            if (checkpointWall != null) checkpointWall.Transform.Position = new Vector3(CarController.xStart, CarController.yStart + 2f, car.Z + 2000f);
+            checkpointWallOffset += CheckpointSpacingKm;
+            if (checkpointWall != null)
+                checkpointWall.Transform.Position = new Vector3(CarController.xStart, CarController.yStart + 2f, car.Z + (float)(CheckpointSpacingKm * 1000));
         }
         if (canGiveCheckpoint) ShowCheckpointText(car);
         if (checkpointParticles != null) FloatCheckpointText(dt);

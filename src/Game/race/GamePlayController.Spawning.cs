@@ -77,12 +77,16 @@ public sealed partial class GamePlayController
         car.Transform.Position = new Vector3(lane, trafficCarY, PlayerZ());
     }
 
+    // Open speed bands and the most traffic cars alive at once while the player's speed is inside one.
+    private static readonly (float Above, float Below, float Cap)[] TrafficBands = [(5f, 9f, 8f), (9f, 12f, 14f), (12f, 16f, 18f)];
+
     /// <summary>Traffic cap for a speed; between the open bands the cap keeps its previous value.</summary>
     public static float TrafficCap(float speed, float previous)
     {
-        if (speed > 5f && speed < 9f) return 8f;
-        if (speed > 9f && speed < 12f) return 14f;
-        if (speed > 12f && speed < 16f) return 18f;
+        foreach (var (above, below, cap) in TrafficBands)
+        {
+            if (speed > above && speed < below) return cap;
+        }
         return previous;
     }
 

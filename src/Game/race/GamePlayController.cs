@@ -101,8 +101,8 @@ public sealed partial class GamePlayController : Behaviour
         Platform.KeepScreenAwake = true;
         trafficCarDistance = 120f;
         Destroy(playerObj);
-        checkpointOffset = 2.0;
-        checkpointWallOffset = 2.0;
+        checkpointOffset = CheckpointSpacingKm;
+        checkpointWallOffset = CheckpointSpacingKm;
         finalScore = 0f;
         totalHighSpeed = 0f;
         totalOvertakes = 0f;
@@ -138,13 +138,23 @@ public sealed partial class GamePlayController : Behaviour
         distanceTravelled = distTraveled;
     }
 
+    /// <summary>Coins for each kilometre of the run.</summary>
+    public const int CashPerKm = 100;
+
+    /// <summary>Coins for each second spent above the high speed.</summary>
+    public const int CashPerHighSpeedSecond = 5;
+
+    /// <summary>Coins for each close overtake.</summary>
+    public const int CashPerOvertake = 10;
+
     /// <summary>The player car has ended the run: the run's figures become cash and the HUD takes over.</summary>
     public void onGameEnd(object? sender, EventArgs args)
     {
-        distanceCash = (int)(distTraveled * 100);
-        highSpeedCash = (int)(totalHighSpeed * 5);
-        overtakesCash = (int)(totalOvertakes * 10);
-        totalCash = checkpointsCash + (int)(distTraveled * 100 + totalOvertakes * 10 + totalHighSpeed * 5);
+        distanceCash = (int)(distTraveled * CashPerKm);
+        highSpeedCash = (int)(totalHighSpeed * CashPerHighSpeedSecond);
+        overtakesCash = (int)(totalOvertakes * CashPerOvertake);
+        // The total is rounded once, so it can be a coin or two more than the three categories added up.
+        totalCash = checkpointsCash + (int)(distTraveled * CashPerKm + totalOvertakes * CashPerOvertake + totalHighSpeed * CashPerHighSpeedSecond);
         sUiGamePlay?.Canvases.GamePlay?.SetActive(false);
         CancelCalls();
         sUiGamePlay?.FncLevelCompleted();
