@@ -86,19 +86,27 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls a parameterless operation of this behaviour by name after a delay in game seconds.</summary>
     public ScheduledCall Invoke(string operation, float delaySeconds) =>
-        World.Scheduler.Schedule(this, operation, delaySeconds, 0f);
+        World.Scheduler.Schedule(this, operation, delaySeconds, 0f, realTime: false);
 
-    /// <summary>Calls an operation by name after a delay and then every <paramref name="rateSeconds"/>.</summary>
+    /// <summary>Calls an operation by name after a delay and then every <paramref name="rateSeconds"/> of game time.</summary>
     public ScheduledCall Repeat(string operation, float delaySeconds, float rateSeconds) =>
-        World.Scheduler.Schedule(this, operation, delaySeconds, rateSeconds);
+        World.Scheduler.Schedule(this, operation, delaySeconds, rateSeconds, realTime: false);
 
-    /// <summary>Cancels every delayed call of this behaviour.</summary>
+    /// <summary>Calls an operation by name after a delay in real seconds, so it fires while the game is paused.</summary>
+    public ScheduledCall InvokeRealTime(string operation, float delaySeconds) =>
+        World.Scheduler.Schedule(this, operation, delaySeconds, 0f, realTime: true);
+
+    /// <summary>Calls an operation by name after a delay and then every <paramref name="rateSeconds"/> of real time.</summary>
+    public ScheduledCall RepeatRealTime(string operation, float delaySeconds, float rateSeconds) =>
+        World.Scheduler.Schedule(this, operation, delaySeconds, rateSeconds, realTime: true);
+
+    /// <summary>Cancels every delayed call of this behaviour, on game time and on real time.</summary>
     public void CancelCalls() => World.Scheduler.Cancel(this, null);
 
-    /// <summary>Cancels the delayed calls of this behaviour to one operation.</summary>
+    /// <summary>Cancels the delayed calls of this behaviour to one operation, on either clock.</summary>
     public void CancelCalls(string operation) => World.Scheduler.Cancel(this, operation);
 
-    /// <summary>True while a delayed call of this operation is pending.</summary>
+    /// <summary>True while a delayed call of this operation is pending, on either clock.</summary>
     public bool IsScheduled(string operation) => World.Scheduler.IsScheduled(this, operation);
 
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>

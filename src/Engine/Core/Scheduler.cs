@@ -1,8 +1,8 @@
 namespace Laneweaver.Engine;
 
 /// <summary>
-/// Delayed and repeating calls by operation name, and delayed destruction, on game time. A call that is over
-/// is kept for the next one asked for, so scheduling in play makes nothing.
+/// Delayed and repeating calls by operation name, on game time or on real time, and delayed destruction on
+/// game time. A call that is over is kept for the next one asked for, so scheduling in play makes nothing.
 /// </summary>
 public sealed class Scheduler
 {
@@ -24,12 +24,12 @@ public sealed class Scheduler
         }
     }
 
-    internal ScheduledCall Schedule(Behaviour owner, string operation, float delay, float rate)
+    internal ScheduledCall Schedule(Behaviour owner, string operation, float delay, float rate, bool realTime)
     {
         var action = OperationCache.Find(owner.GetType(), operation);
         if (action == null) Log.Warning($"{owner}: no operation named {operation} to call");
         var call = _finished.Count > 0 ? _finished.Pop() : new PendingCall();
-        call.Begin(owner, operation, action, _world.Clock.FrameTime + Math.Max(0f, delay), Math.Max(0f, rate));
+        call.Begin(owner, operation, action, Now(realTime) + Math.Max(0f, delay), Math.Max(0f, rate), realTime);
         _calls.Add(call);
         return new ScheduledCall(call);
     }
@@ -56,7 +56,6 @@ public sealed class Scheduler
 
     internal void RunDue()
     {
-        var now = _world.Clock.FrameTime;
         var count = _calls.Count;
         for (var i = 0; i < count; i++)
         {
@@ -67,14 +66,16 @@ public sealed class Scheduler
                 call.IsPending = false;
                 continue;
             }
-            if (call.Due > now) continue;
+            if (call.Due > Now(call.RealTime)) continue;
             if (call.Rate > 0f) call.Due += call.Rate;
             else call.IsPending = false;
             if (call.Call != null) _world.Guard(call.Owner, call.Operation, call.Call);
         }
         KeepPending();
-        RunDueDestructions(now);
+        RunDueDestructions(_world.Clock.FrameTime);
     }
+
+    private double Now(bool realTime) => realTime ? _world.Clock.UnscaledTime : _world.Clock.FrameTime;
 
     private void KeepPending()
     {

@@ -5,13 +5,20 @@ namespace Laneweaver.Engine.Tests.Core;
 
 public sealed class TimingTests
 {
-    [Fact]
-    public void DelayedCall_FiresOnceInTheFirstFrameAtOrAfterItsDelay()
+    [Theory]
+    [InlineData(false, 1f, 6)]
+    [InlineData(false, 0.5f, 12)]
+    [InlineData(true, 0.5f, 6)]
+    [InlineData(true, 0f, 6)]
+    public void DelayedCall_FiresOnceInTheFirstFrameAtOrAfterItsDelay_OnItsOwnClock(
+        bool realTime, float timeScale, int firingFrame)
     {
         var (world, probe) = Probe();
-        probe.Invoke(nameof(TimingProbe.Tick), 0.1f);
+        world.Clock.TimeScale = timeScale;
+        world.Frames(30); // so that the two clocks have parted before the call is made
+        Invoke(probe, realTime, 0.1f);
 
-        world.Frames(5);
+        world.Frames(firingFrame - 1);
         Assert.Equal(0, probe.Ticks);
         world.Frames(1);
         Assert.Equal(1, probe.Ticks);
@@ -19,27 +26,39 @@ public sealed class TimingTests
         Assert.Equal(1, probe.Ticks);
     }
 
-    [Fact]
-    public void RepeatingCall_KeepsItsRate()
+    [Theory]
+    [InlineData(false, 0, 20, 21)]
+    [InlineData(true, 10, 30, 31)]
+    public void RepeatingCall_KeepsItsRate_AndARealTimeOneKeepsItThroughAPause(
+        bool realTime, int ticksWhilePaused, int leastTicks, int mostTicks)
     {
         var (world, probe) = Probe();
-        probe.Repeat(nameof(TimingProbe.Tick), 0f, 0.5f);
+        Repeat(probe, realTime, 0f, 0.5f);
 
-        world.Frames(60 * 10);
+        world.Frames(60 * 5);
+        var beforePause = probe.Ticks;
+        world.Clock.TimeScale = 0f;
+        world.Frames(60 * 5);
+        Assert.Equal(ticksWhilePaused, probe.Ticks - beforePause);
+        world.Clock.TimeScale = 1f;
+        world.Frames(60 * 5);
 
-        // Fires at 0, 0.5, ... 9.5 s and at 10 s within rounding of the last frame.
-        Assert.InRange(probe.Ticks, 20, 21);
+        // Fires at 0, 0.5, ... through 10 s of game time or 15 s of real time, and at the end within rounding.
+        Assert.InRange(probe.Ticks, leastTicks, mostTicks);
     }
 
     [Theory]
-    [InlineData("handle")]
-    [InlineData("by name")]
-    [InlineData("all")]
-    public void CancelledCall_NeverFires(string how)
+    [InlineData("handle", false)]
+    [InlineData("handle", true)]
+    [InlineData("by name", false)]
+    [InlineData("by name", true)]
+    [InlineData("all", false)]
+    [InlineData("all", true)]
+    public void CancelledCall_NeverFires(string how, bool realTime)
     {
         var (world, probe) = Probe();
-        var call = probe.Repeat(nameof(TimingProbe.Tick), 0.1f, 0.1f);
-        probe.Invoke(nameof(TimingProbe.Other), 0.1f);
+        var call = Repeat(probe, realTime, 0.1f, 0.1f);
+        Invoke(probe, realTime, 0.1f, nameof(TimingProbe.Other));
         switch (how)
         {
             case "handle": call.Cancel(); break;
@@ -47,6 +66,7 @@ public sealed class TimingTests
             default: probe.CancelCalls(); break;
         }
 
+        Assert.Equal(how != "all", probe.IsScheduled(nameof(TimingProbe.Other)));
         world.Frames(60);
 
         Assert.Equal(0, probe.Ticks);
@@ -54,11 +74,75 @@ public sealed class TimingTests
         Assert.False(probe.IsScheduled(nameof(TimingProbe.Tick)));
     }
 
+    [Theory]
+    [InlineData(false, "object")]
+    [InlineData(true, "object")]
+    [InlineData(true, "component")]
+    public void DelayedCall_DiesWithItsOwner(bool realTime, string destroyed)
+    {
+        var (world, probe) = Probe();
+        var call = Repeat(probe, realTime, 0.1f, 0.1f);
+
+        if (destroyed == "object") Behaviour.Destroy(probe.GameObject);
+        else Behaviour.Destroy(probe);
+        world.Frames(60);
+
+        Assert.Equal(0, probe.Ticks);
+        Assert.False(call.IsPending);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+    }
+
     [Fact]
-    public void TimeScaleZero_StopsStepsCallsAndGameTimeRoutines_ButNotRealTimeRoutines()
+    public void Scheduling_AllocatesNothing_OnceFinishedCallsOfEitherClockAreThereToReuse()
+    {
+        var (world, probe) = Probe();
+        ScheduleAndFinishOneOfEach();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) ScheduleAndFinishOneOfEach();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2 * 101, probe.Ticks);
+        Assert.Equal(2 * 101, probe.OtherCalls);
+        Assert.Equal(0, world.Scheduler.PendingCount);
+
+        void ScheduleAndFinishOneOfEach()
+        {
+            probe.Invoke(nameof(TimingProbe.Tick), 0f);
+            probe.InvokeRealTime(nameof(TimingProbe.Tick), 0f);
+            probe.Repeat(nameof(TimingProbe.Other), 0f, 1f);
+            probe.RepeatRealTime(nameof(TimingProbe.Other), 0f, 1f);
+            world.Frames(1);
+            probe.CancelCalls();
+            world.Frames(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReusedCall_RunsOnTheClockOfItsNewCall(bool realTime)
+    {
+        var (world, probe) = Probe();
+        Invoke(probe, !realTime, 0f);
+        world.Frames(1);
+
+        // This call is given the record that the other clock's call finished with.
+        world.Clock.TimeScale = 0f;
+        var call = Invoke(probe, realTime, 0.05f);
+        world.Frames(30);
+
+        Assert.Equal(realTime ? 2 : 1, probe.Ticks);
+        Assert.Equal(!realTime, call.IsPending);
+    }
+
+    [Fact]
+    public void TimeScaleZero_StopsStepsAndGameTimeCallsAndRoutines_ButNotRealTimeOnes()
     {
         var (world, probe) = Probe();
         probe.Invoke(nameof(TimingProbe.Tick), 0.05f);
+        probe.InvokeRealTime(nameof(TimingProbe.Other), 0.05f);
         var gameWait = probe.StartRoutine(Waiting(Wait.Seconds(0.05f)));
         var realWait = probe.StartRoutine(Waiting(Wait.RealSeconds(0.05f)));
         var steps = world.Clock.StepCount;
@@ -68,12 +152,14 @@ public sealed class TimingTests
 
         Assert.Equal(steps, world.Clock.StepCount);
         Assert.Equal(0, probe.Ticks);
+        Assert.Equal(1, probe.OtherCalls);
         Assert.False(gameWait.IsDone);
         Assert.True(realWait.IsDone);
 
         world.Clock.TimeScale = 1f;
         world.Frames(5);
         Assert.Equal(1, probe.Ticks);
+        Assert.Equal(1, probe.OtherCalls);
         Assert.True(gameWait.IsDone);
         Assert.True(world.Clock.StepCount > steps);
     }
@@ -154,6 +240,15 @@ public sealed class TimingTests
         Assert.Equal(1, probe.Ticks);
         Assert.Equal(1, second.Ticks);
     }
+
+    private static ScheduledCall Invoke(
+        TimingProbe probe, bool realTime, float delay, string operation = nameof(TimingProbe.Tick)) =>
+        realTime ? probe.InvokeRealTime(operation, delay) : probe.Invoke(operation, delay);
+
+    private static ScheduledCall Repeat(TimingProbe probe, bool realTime, float delay, float rate) =>
+        realTime
+            ? probe.RepeatRealTime(nameof(TimingProbe.Tick), delay, rate)
+            : probe.Repeat(nameof(TimingProbe.Tick), delay, rate);
 
     private static IEnumerator Waiting(object wait)
     {
