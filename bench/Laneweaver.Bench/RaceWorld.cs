@@ -4,6 +4,7 @@ using Laneweaver.Game;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.SceneFlow;
 using Laneweaver.Game.Tools;
@@ -53,10 +54,10 @@ public static class RaceWorld
     {
         ProcessState.Reset();
         var store = new MemoryKeyValueStore();
-        store.SetString("Mode", mode.Mode.ToString());
+        store.SetString(SavedKeys.Mode, mode.Mode.ToString());
         // The menu saves the environment with the mode; the time trail's level ladder is the highway's.
-        store.SetString("Env", nameof(Env.Highway));
-        if (mode.Chase is { } chase) store.SetString("ChaseMode", chase.ToString());
+        store.SetString(SavedKeys.Env, nameof(Env.Highway));
+        if (mode.Chase is { } chase) store.SetString(SavedKeys.ChaseMode, chase.ToString());
         carSelection.carIndex = FastestCar;
         store.SetInt($"car{FastestCar}Speed", TopRating);
         store.SetInt($"car{FastestCar}Handling", FastestCarHandling);

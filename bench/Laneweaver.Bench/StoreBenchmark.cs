@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Bench;
 
@@ -24,22 +25,22 @@ public static class StoreBenchmark
                 store.SetInt($"Car{i}.Owned", i);
                 baseline[$"Car{i}.Owned"] = i;
             }
-            store.SetInt("TotalCoins", 1200);
-            store.SetString("Mode", "Endless");
-            baseline["TotalCoins"] = 1200;
+            store.SetInt(SavedKeys.TotalCoins, 1200);
+            store.SetString(SavedKeys.Mode, "Endless");
+            baseline[SavedKeys.TotalCoins] = 1200;
             store.Flush();
 
-            output.WriteLine($"Dictionary lookup  {Time(Reads, _ => baseline.TryGetValue("TotalCoins", out int v) ? v : 0):F1} ns (baseline)");
-            output.WriteLine($"GetInt             {Time(Reads, _ => store.GetInt("TotalCoins")):F1} ns");
-            output.WriteLine($"GetString          {Time(Reads, _ => store.GetString("Mode").Length):F1} ns");
+            output.WriteLine($"Dictionary lookup  {Time(Reads, _ => baseline.TryGetValue(SavedKeys.TotalCoins, out int v) ? v : 0):F1} ns (baseline)");
+            output.WriteLine($"GetInt             {Time(Reads, _ => store.GetInt(SavedKeys.TotalCoins)):F1} ns");
+            output.WriteLine($"GetString          {Time(Reads, _ => store.GetString(SavedKeys.Mode).Length):F1} ns");
             output.WriteLine($"HasKey             {Time(Reads, _ => store.HasKey("Missing") ? 1 : 0):F1} ns");
-            output.WriteLine($"SetInt (changed)   {Time(Writes, i => { store.SetInt("TotalCoins", i); return i; }):F1} ns");
-            output.WriteLine($"SetInt (unchanged) {Time(Writes, i => { store.SetInt("TotalCoins", 7); return i; }):F1} ns");
-            output.WriteLine($"SetInt + Flush     {Time(Saves, i => { store.SetInt("TotalCoins", i); store.Flush(); return i; }) / 1e6:F2} ms (durable save of {new FileInfo(Path.Combine(folder, FileKeyValueStore.FileName)).Length} bytes)");
+            output.WriteLine($"SetInt (changed)   {Time(Writes, i => { store.SetInt(SavedKeys.TotalCoins, i); return i; }):F1} ns");
+            output.WriteLine($"SetInt (unchanged) {Time(Writes, i => { store.SetInt(SavedKeys.TotalCoins, 7); return i; }):F1} ns");
+            output.WriteLine($"SetInt + Flush     {Time(Saves, i => { store.SetInt(SavedKeys.TotalCoins, i); store.Flush(); return i; }) / 1e6:F2} ms (durable save of {new FileInfo(Path.Combine(folder, FileKeyValueStore.FileName)).Length} bytes)");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             int sink = 0;
-            for (int i = 0; i < Reads; i++) sink += store.GetInt("TotalCoins") + store.GetString("Mode").Length + (store.HasKey("Missing") ? 1 : 0);
+            for (int i = 0; i < Reads; i++) sink += store.GetInt(SavedKeys.TotalCoins) + store.GetString(SavedKeys.Mode).Length + (store.HasKey("Missing") ? 1 : 0);
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             output.WriteLine($"Allocated per read {(double)allocated / (3.0 * Reads):F3} bytes (checksum {sink})");
         }

@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
@@ -27,8 +28,8 @@ internal sealed class GameSession
         World = new World(seed, services);
         GameContent.Install(World);
         World.Scenes.Unloading += _ => store.Flush();
-        _coinsAtStart = store.GetInt("TotalCoins");
-        _mode = store.GetString("Mode");
+        _coinsAtStart = store.GetInt(SavedKeys.TotalCoins);
+        _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
         World.Scenes.LoadNow(sceneIndex);
@@ -49,7 +50,7 @@ internal sealed class GameSession
             Seed = _seed,
             Headless = _options.Headless,
             TotalCoinsStart = _coinsAtStart,
-            TotalCoinsEnd = _store.GetInt("TotalCoins"),
+            TotalCoinsEnd = _store.GetInt(SavedKeys.TotalCoins),
             Stats = stats,
             World = World,
             Runs = _ledger.Runs,
