@@ -66,8 +66,8 @@ public static class RaceWorld
         var world = new World(seed, services);
         GameContent.Install(world);
         Autopilot.DriveEveryRace(world, Driver);
-        if (!world.Scenes.TryResolve(scene, out var index)) throw new ArgumentException($"No scene named {scene}", nameof(scene));
-        world.Scenes.LoadNow(index);
+        if (!world.Scenes.TryResolve(scene, out var name)) throw new ArgumentException($"No scene named {scene}", nameof(scene));
+        world.Scenes.LoadNow(name);
         return world;
     }
 }

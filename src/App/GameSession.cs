@@ -11,7 +11,7 @@ namespace Laneweaver.App;
 internal sealed class GameSession
 {
     private readonly LaunchOptions _options;
-    private readonly int _sceneIndex;
+    private readonly string _sceneName;
     private readonly int _seed;
     private readonly FileKeyValueStore _store;
     private readonly int _coinsAtStart;
@@ -19,10 +19,10 @@ internal sealed class GameSession
     private readonly RunLedger _ledger;
 
     /// <summary>Makes the world on the host's services and loads the starting scene.</summary>
-    public GameSession(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, IPlatformServices? services)
+    public GameSession(LaunchOptions options, string sceneName, int seed, FileKeyValueStore store, IPlatformServices? services)
     {
         _options = options;
-        _sceneIndex = sceneIndex;
+        _sceneName = sceneName;
         _seed = seed;
         _store = store;
         World = new World(seed, services);
@@ -32,7 +32,7 @@ internal sealed class GameSession
         _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
-        World.Scenes.LoadNow(sceneIndex);
+        World.Scenes.LoadNow(sceneName);
     }
 
     public World World { get; }
@@ -45,7 +45,7 @@ internal sealed class GameSession
         _store.Flush();
         var report = new RunReport
         {
-            Scene = GameContent.BuildList[_sceneIndex].Name,
+            Scene = _sceneName,
             Mode = _mode,
             Seed = _seed,
             Headless = _options.Headless,

@@ -6,9 +6,9 @@ namespace Laneweaver.App;
 /// <summary>A run with no window and no sound card, on a fixed frame time.</summary>
 internal static class HeadlessRun
 {
-    public static int Play(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    public static int Play(LaunchOptions options, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
-        var session = new GameSession(options, sceneIndex, seed, store, services: null);
+        var session = new GameSession(options, sceneName, seed, store, services: null);
         var stats = new HeadlessHost(session.World).Run(options.Seconds ?? double.PositiveInfinity);
         return session.Finish(stats, output, errors);
     }

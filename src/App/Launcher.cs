@@ -2,6 +2,7 @@ using System.Globalization;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.App;
 
@@ -20,11 +21,12 @@ public static class Launcher
         }
         if (options.Headless && options.Screenshot != null) return BadOptions(errors, "--screenshot needs a window; drop --headless.");
 
-        var sceneIndex = 0;
-        if (options.Scene != null && !SceneDirector.TryResolve(GameContent.BuildList, options.Scene, out sceneIndex))
+        var sceneName = SceneNames.Startup;
+        if (options.Scene != null)
         {
-            var names = string.Join(", ", GameContent.BuildList.Select(s => s.Name));
-            return BadOptions(errors, $"Unknown scene '{options.Scene}'. Scenes: {names} (or their build index 0 to {GameContent.BuildList.Count - 1}).");
+            if (!SceneDirector.TryResolve(GameContent.BuildList, GameContent.DesignScenes, options.Scene, out var asked))
+                return BadOptions(errors, UnknownScene(options.Scene));
+            sceneName = asked;
         }
 
         FileKeyValueStore store;
@@ -46,11 +48,11 @@ public static class Launcher
 
         using (store)
         {
-            return Play(options, sceneIndex, store, output, errors);
+            return Play(options, sceneName, store, output, errors);
         }
     }
 
-    private static int Play(LaunchOptions options, int sceneIndex, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    private static int Play(LaunchOptions options, string sceneName, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
         foreach (var (key, value) in options.Sets)
         {
@@ -61,8 +63,15 @@ public static class Launcher
 
         var seed = options.Seed ?? Environment.TickCount;
         return options.Headless
-            ? HeadlessRun.Play(options, sceneIndex, seed, store, output, errors)
-            : WindowRun.Play(options, sceneIndex, seed, store, output, errors);
+            ? HeadlessRun.Play(options, sceneName, seed, store, output, errors)
+            : WindowRun.Play(options, sceneName, seed, store, output, errors);
+    }
+
+    private static string UnknownScene(string asked)
+    {
+        var built = string.Join(", ", GameContent.BuildList.Select(s => s.Name));
+        var byName = string.Join(", ", GameContent.DesignScenes.Select(s => s.Name));
+        return $"Unknown scene '{asked}'. Scenes: {built} (or their build index 0 to {GameContent.BuildList.Count - 1}), and by name only: {byName}.";
     }
 
     private static int BadOptions(TextWriter errors, string message)

@@ -6,7 +6,7 @@ namespace Laneweaver.App;
 /// <summary>A run in a native window on real frame time, with sound when there is a device.</summary>
 internal static class WindowRun
 {
-    public static int Play(LaunchOptions options, int sceneIndex, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    public static int Play(LaunchOptions options, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
         WindowHost window;
         try
@@ -28,7 +28,7 @@ internal static class WindowRun
         // The world shuts down while the window is still open; disposing the window then frees the GPU's share.
         using (window)
         {
-            var session = new GameSession(options, sceneIndex, seed, store, window.Services);
+            var session = new GameSession(options, sceneName, seed, store, window.Services);
             var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;

@@ -17,6 +17,7 @@ public sealed class CommandLineTests
     [InlineData("--set Coins", "--set takes KEY=VALUE")]
     [InlineData("--scene Nowhere --headless", "Unknown scene 'Nowhere'. Scenes: Splash")]
     [InlineData("--scene 99 --headless", "Unknown scene '99'")]
+    [InlineData("--scene 7 --headless", "Desert3 (or their build index 0 to 6), and by name only: EngineTest_Boxes, ")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     public void BadOption_ExitsWithStatusTwo_AndOneLineSayingWhatIsWrong(string commandLine, string expected)
     {

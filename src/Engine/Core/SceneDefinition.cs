@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>An entry of the build list: a scene name and the steps that build it.</summary>
+/// <summary>A scene the director can load, in the build list or outside it: its name and the steps that build it.</summary>
 public sealed class SceneDefinition(string name, Action<SceneSteps> describe)
 {
     /// <summary>The scene's name.</summary>

@@ -1,18 +1,24 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Laneweaver.Engine;
 
-/// <summary>The build list and scene changes: at once at the start of the next frame, or in the background.</summary>
+/// <summary>
+/// The build list, the scenes kept outside it, and scene changes: at once at the start of the next frame, or in
+/// the background.
+/// </summary>
 public sealed class SceneDirector
 {
     private readonly World _world;
     private readonly List<SceneDefinition> _buildList = [];
+    private readonly List<SceneDefinition> _extraScenes = [];
     private SceneDefinition? _pending;
     private SceneLoad? _background;
 
     internal SceneDirector(World world)
     {
         _world = world;
-        Persistent = new Scene("(kept across scenes)", -1) { IsLoaded = true };
-        Active = new Scene("(none)", -1) { IsLoaded = true };
+        Persistent = new Scene("(kept across scenes)", Scene.NoBuildIndex) { IsLoaded = true };
+        Active = new Scene("(none)", Scene.NoBuildIndex) { IsLoaded = true };
     }
 
     /// <summary>The scene new objects belong to.</summary>
@@ -23,6 +29,9 @@ public sealed class SceneDirector
 
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
+
+    /// <summary>Scenes outside the build order: they load by name only and have no build index.</summary>
+    public IReadOnlyList<SceneDefinition> ExtraScenes => _extraScenes;
 
     /// <summary>Raised after a scene has been built and its objects have come alive.</summary>
     public event Action<Scene>? Loaded;
@@ -39,50 +48,47 @@ public sealed class SceneDirector
         _buildList.AddRange(scenes);
     }
 
-    /// <summary>Index of a scene in the build list by name, or -1.</summary>
-    public int IndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
-
-    /// <summary>Finds a scene of the build list by name or by build index written as a number.</summary>
-    public bool TryResolve(string nameOrIndex, out int index) => TryResolve(_buildList, nameOrIndex, out index);
-
-    /// <summary>Finds a scene of a build list by name or by build index written as a number.</summary>
-    public static bool TryResolve(IReadOnlyList<SceneDefinition> buildList, string nameOrIndex, out int index)
+    /// <summary>Replaces the scenes kept outside the build order.</summary>
+    public void SetExtraScenes(IEnumerable<SceneDefinition> scenes)
     {
-        index = -1;
-        for (var i = 0; i < buildList.Count && index < 0; i++)
-        {
-            if (buildList[i].Name == nameOrIndex) index = i;
-        }
-        if (index < 0 && int.TryParse(nameOrIndex, System.Globalization.NumberStyles.None, null, out var number) && number < buildList.Count)
-            index = number;
-        return index >= 0;
+        _extraScenes.Clear();
+        _extraScenes.AddRange(scenes);
+    }
+
+    /// <summary>True when a scene of the build list or outside it has this name.</summary>
+    public bool Contains(string name) => Find(_buildList, _extraScenes, name) != null;
+
+    /// <summary>Finds a scene by name, in the build list or outside it, or by build index written as a number.</summary>
+    public bool TryResolve(string nameOrIndex, [NotNullWhen(true)] out string? name) =>
+        TryResolve(_buildList, _extraScenes, nameOrIndex, out name);
+
+    /// <summary>Finds a scene by name in either list, or by build index written as a number; gives its name.</summary>
+    public static bool TryResolve(
+        IReadOnlyList<SceneDefinition> buildList, IReadOnlyList<SceneDefinition> extraScenes, string nameOrIndex, [NotNullWhen(true)] out string? name)
+    {
+        name = Find(buildList, extraScenes, nameOrIndex)?.Name;
+        if (name == null && int.TryParse(nameOrIndex, System.Globalization.NumberStyles.None, null, out var number) && number < buildList.Count)
+            name = buildList[number].Name;
+        return name != null;
     }
 
     /// <summary>Changes scene at the start of the next frame.</summary>
-    public void Load(string name) => Load(RequireIndex(name));
+    public void Load(string name) => _pending = Require(name);
 
     /// <summary>Changes scene at the start of the next frame.</summary>
-    public void Load(int buildIndex) => _pending = _buildList[RequireValid(buildIndex)];
+    public void Load(int buildIndex) => _pending = Require(buildIndex);
 
     /// <summary>Builds a scene over the coming frames and switches to it when done.</summary>
-    public SceneLoad LoadInBackground(string name) => LoadInBackground(RequireIndex(name));
+    public SceneLoad LoadInBackground(string name) => StartBackground(Require(name));
 
     /// <summary>Builds a scene over the coming frames and switches to it when done.</summary>
-    public SceneLoad LoadInBackground(int buildIndex)
-    {
-        var definition = _buildList[RequireValid(buildIndex)];
-        _background = new SceneLoad(definition, new Scene(definition.Name, buildIndex), definition.Steps());
-        return _background;
-    }
+    public SceneLoad LoadInBackground(int buildIndex) => StartBackground(Require(buildIndex));
 
     /// <summary>Builds and activates a scene right now; for hosts and tests before the loop runs.</summary>
-    public void LoadNow(int buildIndex)
-    {
-        var definition = _buildList[RequireValid(buildIndex)];
-        var scene = new Scene(definition.Name, buildIndex);
-        Build(scene, definition.Steps());
-        Activate(scene);
-    }
+    public void LoadNow(string name) => Open(Require(name));
+
+    /// <summary>Builds and activates a scene right now; for hosts and tests before the loop runs.</summary>
+    public void LoadNow(int buildIndex) => Open(Require(buildIndex));
 
     internal void KeepAcrossScenes(GameObject target)
     {
@@ -99,10 +105,29 @@ public sealed class SceneDirector
             var definition = _pending;
             _pending = null;
             _background = null;
-            LoadNow(_buildList.IndexOf(definition));
+            Open(definition);
             return;
         }
         if (_background != null) AdvanceBackground(_background);
+    }
+
+    private SceneLoad StartBackground(SceneDefinition definition)
+    {
+        _background = new SceneLoad(definition, NewScene(definition), definition.Steps());
+        return _background;
+    }
+
+    private void Open(SceneDefinition definition)
+    {
+        var scene = NewScene(definition);
+        Build(scene, definition.Steps());
+        Activate(scene);
+    }
+
+    private Scene NewScene(SceneDefinition definition)
+    {
+        var index = _buildList.IndexOf(definition);
+        return new Scene(definition.Name, index >= 0 ? index : Scene.NoBuildIndex);
     }
 
     private void AdvanceBackground(SceneLoad load)
@@ -150,16 +175,17 @@ public sealed class SceneDirector
         foreach (var child in target.Transform.Children) SetScene(child.GameObject, scene);
     }
 
-    private int RequireIndex(string name)
-    {
-        var index = IndexOf(name);
-        if (index < 0) throw new ArgumentException($"No scene named '{name}' in the build list");
-        return index;
-    }
+    // A name in both lists means the build list's scene.
+    private static SceneDefinition? Find(IReadOnlyList<SceneDefinition> buildList, IReadOnlyList<SceneDefinition> extraScenes, string name) =>
+        buildList.FirstOrDefault(s => s.Name == name) ?? extraScenes.FirstOrDefault(s => s.Name == name);
 
-    private int RequireValid(int index)
+    private SceneDefinition Require(string name) =>
+        Find(_buildList, _extraScenes, name) ?? throw new ArgumentException($"No scene named '{name}'", nameof(name));
+
+    private SceneDefinition Require(int buildIndex)
     {
-        if (index < 0 || index >= _buildList.Count) throw new ArgumentOutOfRangeException(nameof(index), $"No scene at build index {index}");
-        return index;
+        if (buildIndex < 0 || buildIndex >= _buildList.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene at build index {buildIndex}");
+        return _buildList[buildIndex];
     }
 }

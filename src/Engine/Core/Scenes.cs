@@ -6,7 +6,7 @@ public static class Scenes
     /// <summary>The active scene.</summary>
     public static Scene Active => World.Running.Scenes.Active;
 
-    /// <summary>Changes scene by name at the start of the next frame.</summary>
+    /// <summary>Changes scene by name, in the build list or outside it, at the start of the next frame.</summary>
     public static void Load(string name) => World.Running.Scenes.Load(name);
 
     /// <summary>Changes scene by build index at the start of the next frame.</summary>

@@ -61,7 +61,7 @@ public sealed partial class World
     /// <summary>Every live object.</summary>
     public ObjectRegistry Objects { get; }
 
-    /// <summary>The build list and scene changes.</summary>
+    /// <summary>The build list, the scenes outside it, and scene changes.</summary>
     public SceneDirector Scenes { get; }
 
     /// <summary>Delayed and repeating calls.</summary>

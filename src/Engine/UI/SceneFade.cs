@@ -21,12 +21,12 @@ public static class SceneFade
     /// <summary>The cover in this world, or null.</summary>
     public static SceneFadeOverlay? Current => GameObject.FindFirst<SceneFadeOverlay>();
 
-    /// <summary>Fades to a colour and then to a scene of the build list; a fade still on its way to its scene is kept.</summary>
+    /// <summary>Fades to a colour and then to a scene by name; a fade still on its way to its scene is kept.</summary>
     public static SceneFadeOverlay To(string sceneName, Color colour, float speed)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(speed);
         var world = World.Running;
-        if (world.Scenes.IndexOf(sceneName) < 0) throw new ArgumentException($"No scene named '{sceneName}' in the build list", nameof(sceneName));
+        if (!world.Scenes.Contains(sceneName)) throw new ArgumentException($"No scene named '{sceneName}'", nameof(sceneName));
         var running = Current;
         if (running == null) return SceneFadeOverlay.Create(sceneName, colour, speed);
         if (!running.SceneLoaded) return running;

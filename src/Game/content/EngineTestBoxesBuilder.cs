@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Content;
 /// </summary>
 public static class EngineTestBoxesBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
+    /// <summary>The design scene's name, by which it loads.</summary>
     public const string SceneName = "EngineTest_Boxes";
 
     /// <summary>The build steps of the scene.</summary>

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Content;
 /// <summary>A test scene with a camera and nothing to see: the cost of clearing and presenting a frame.</summary>
 public static class EngineTestEmptyBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
+    /// <summary>The design scene's name, by which it loads.</summary>
     public const string SceneName = "EngineTest_Empty";
 
     /// <summary>The build steps of the scene.</summary>

@@ -11,7 +11,7 @@ namespace Laneweaver.Game.Content;
 /// </summary>
 public static class EngineTestLoadBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
+    /// <summary>The design scene's name, by which it loads.</summary>
     public const string SceneName = "EngineTest_Load";
 
     private const int Cars = 40;

@@ -13,7 +13,7 @@ namespace Laneweaver.Game.Content;
 /// </summary>
 public static class EngineTestShowcaseBuilder
 {
-    /// <summary>The scene's name in the build list.</summary>
+    /// <summary>The design scene's name, by which it loads.</summary>
     public const string SceneName = "EngineTest_Showcase";
 
     private static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.85f);

@@ -6,10 +6,10 @@ using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content;
 
-/// <summary>Everything the game brings to a world: the build list of scenes and the resource catalog.</summary>
+/// <summary>Everything the game brings to a world: its scenes and the resource catalog.</summary>
 public static class GameContent
 {
-    /// <summary>The scenes in build order; the engine's test scenes come after the game's own.</summary>
+    /// <summary>The scenes in build order: the start-up scene, the menu, then the race scenes.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
         new(SceneNames.Startup, StartupSceneBuilder.Describe),
@@ -19,6 +19,14 @@ public static class GameContent
         new(SceneNames.CityNew, CityNewSceneBuilder.Describe),
         new(SceneNames.Desert2, Desert2SceneBuilder.Describe),
         new(SceneNames.Desert3, Desert3SceneBuilder.Describe),
+    ];
+
+    /// <summary>
+    /// The engine's test scenes and the line-ups, kept out of the build order so that every build index above the
+    /// menu's is a race; they load by name.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> DesignScenes { get; } =
+    [
         new(EngineTestBoxesBuilder.SceneName, EngineTestBoxesBuilder.Describe),
         new(EngineTestLoadBuilder.SceneName, EngineTestLoadBuilder.Describe),
         new(EngineTestEmptyBuilder.SceneName, EngineTestEmptyBuilder.Describe),
@@ -31,10 +39,11 @@ public static class GameContent
         new(TrafficLineupBuilder.FrontSceneName, steps => TrafficLineupBuilder.Describe(steps, LineupView.Front)),
     ];
 
-    /// <summary>Installs the build list and the catalog into a world.</summary>
+    /// <summary>Installs the scenes and the catalog into a world.</summary>
     public static void Install(World world)
     {
         world.Scenes.SetBuildList(BuildList);
+        world.Scenes.SetExtraScenes(DesignScenes);
         CarCatalog.Register(world.Assets);
         CheckpointWallBuilder.Register(world.Assets);
         CheckpointTextBuilder.Register(world.Assets);

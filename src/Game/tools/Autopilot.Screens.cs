@@ -118,6 +118,6 @@ public sealed partial class Autopilot
         _sinceRunEnded += dt;
         if (_restartAsked || _sinceRunEnded < FallbackRestartSeconds) return;
         _restartAsked = true;
-        World.Scenes.Load(World.Scenes.Active.BuildIndex);
+        World.Scenes.Load(World.Scenes.Active.Name);
     }
 }

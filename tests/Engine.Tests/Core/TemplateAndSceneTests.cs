@@ -102,17 +102,42 @@ public sealed class TemplateAndSceneTests
     }
 
     [Theory]
-    [InlineData("B", true, 1)]
-    [InlineData("1", true, 1)]
-    [InlineData("7", false, -1)]
-    [InlineData("Nowhere", false, -1)]
-    public void SceneNames_AndIndexes_Resolve(string asked, bool found, int index)
+    [InlineData("B", "B")]
+    [InlineData("1", "B")]
+    [InlineData("Bench", "Bench")]
+    [InlineData("2", null)]
+    [InlineData("-1", null)]
+    [InlineData("Nowhere", null)]
+    public void SceneNames_AndBuildIndexes_Resolve(string asked, string? expected)
     {
         var world = new World(seed: 1);
         world.Scenes.SetBuildList([new SceneDefinition("A", _ => { }), new SceneDefinition("B", _ => { })]);
+        world.Scenes.SetExtraScenes([new SceneDefinition("Bench", _ => { })]);
 
-        Assert.Equal(found, world.Scenes.TryResolve(asked, out var resolved));
-        Assert.Equal(index, resolved);
+        Assert.Equal(expected != null, world.Scenes.TryResolve(asked, out var resolved));
+        Assert.Equal(expected, resolved);
+    }
+
+    [Fact]
+    public void ExtraScene_LoadsByName_WithNoBuildIndex_AndNoIndexReachesIt()
+    {
+        var world = new World(seed: 1);
+        world.Scenes.SetBuildList([new SceneDefinition("Menu", steps => steps.Add(() => new GameObject("menu")))]);
+        world.Scenes.SetExtraScenes([new SceneDefinition("Bench", steps => steps.Add(() => new GameObject("bench")))]);
+        world.Scenes.LoadNow(0);
+
+        Scenes.Load("Bench");
+        world.RunFrame(0.01f);
+
+        Assert.Equal("Bench", world.Scenes.Active.Name);
+        Assert.Equal(Scene.NoBuildIndex, world.Scenes.Active.BuildIndex);
+        Assert.NotNull(GameObject.Find("bench"));
+        Assert.Null(GameObject.Find("menu"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.Scenes.Load(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.Scenes.LoadNow(Scene.NoBuildIndex));
+
+        world.Scenes.LoadNow("Menu");
+        Assert.Equal(0, world.Scenes.Active.BuildIndex);
     }
 
     private sealed class SeesItsSetup : Behaviour

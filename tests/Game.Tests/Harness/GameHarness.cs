@@ -32,11 +32,11 @@ public sealed class GameHarness : IDisposable
 
     public MemoryKeyValueStore Store { get; }
 
-    /// <summary>Builds a scene of the build list now and makes it active.</summary>
+    /// <summary>Builds a scene, of the build list or a design scene, now and makes it active.</summary>
     public GameHarness Load(string sceneName)
     {
-        Assert.True(World.Scenes.TryResolve(sceneName, out var index), $"no scene named {sceneName}");
-        World.Scenes.LoadNow(index);
+        Assert.True(World.Scenes.TryResolve(sceneName, out var name), $"no scene named {sceneName}");
+        World.Scenes.LoadNow(name);
         return this;
     }
 

@@ -50,7 +50,7 @@ public sealed class HighwaySceneTests
     [Fact]
     public void The_build_list_runs_splash_menu_highway_and_the_menu_plays_into_the_highway()
     {
-        Assert.Equal(["Splash", "MainMenu", "highway"], GameContent.BuildList.Take(3).Select(scene => scene.Name));
+        Assert.Equal(["Splash", "MainMenu", "highway", "City", "City_New", "Desert2", "Desert3"], GameContent.BuildList.Select(scene => scene.Name));
 
         using var game = new GameHarness();
         game.Load("MainMenu");
