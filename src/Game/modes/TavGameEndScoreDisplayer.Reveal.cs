@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Modes;
 
 public sealed partial class TavGameEndScoreDisplayer
 {
-    private static bool IsTimeTrial => SavedState.GetString(SavedKeys.Mode) == nameof(ModeType.TimeTrail);
+    private static bool IsTimeTrial => RaceMode.Current == ModeType.TimeTrail;
 
     /// <summary>Shows the time used and, for a won level, banks the time bonus.</summary>
     public void ShowTimetakes()

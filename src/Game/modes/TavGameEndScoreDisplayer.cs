@@ -111,7 +111,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
 
         Bank(GamePlayController.totalCash);
         SoundController.Static?.BgSoundsObj?.SetActive(false);
-        if (SavedState.GetString(SavedKeys.Mode) == nameof(ModeType.Endless)) SoundController.Static?.PlayCarCrashSound();
+        if (RaceMode.Current == ModeType.Endless) SoundController.Static?.PlayCarCrashSound();
     }
 
     /// <summary>Points the buttons' slides at the places that suit a screen of this width-to-height ratio.</summary>

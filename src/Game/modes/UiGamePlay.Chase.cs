@@ -68,16 +68,16 @@ public sealed partial class UiGamePlay
         _clsCriminal.startCatch = true;
     }
 
-    private void SetUpChase(string chase)
+    private void SetUpChase(ChaseType chase)
     {
-        if (chase == nameof(ChaseType.Police))
+        if (chase == ChaseType.Police)
         {
             Show(_clsTimeMode.ObjectivePanel, false);
             Show(_clsTimeMode.img_Time, false);
             ShowHitCounter(false);
             Invoke(nameof(PoliceChaseMode), ChaseIntroDelay);
         }
-        else if (chase == nameof(ChaseType.Criminal))
+        else if (chase == ChaseType.Criminal)
         {
             Show(_clsTimeMode.ObjectivePanel, false);
             Show(_clsTimeMode.img_Time, false);

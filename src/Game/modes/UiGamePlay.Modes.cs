@@ -17,8 +17,8 @@ public sealed partial class UiGamePlay
         _clsTimeMode.IsTimeFail = false;
         _clsTimeMode.isTimeStart = false;
         _clsTimeMode.isTimeLevelComplete = false;
-        var mode = SavedState.GetString(SavedKeys.Mode);
-        if (mode == nameof(ModeType.Endless))
+        var mode = RaceMode.Current;
+        if (mode == ModeType.Endless)
         {
             SceneFade.Finish();
             SwapScoreAndDistance();
@@ -28,7 +28,7 @@ public sealed partial class UiGamePlay
             Sound.Paused = false;
             LetterDistance(_clsTimeMode._EndlessFont, _clsTimeMode.txt_DistanceEndlessColor);
         }
-        else if (mode == nameof(ModeType.TimeTrail))
+        else if (mode == ModeType.TimeTrail)
         {
             SceneFade.Finish();
             SwapScoreAndDistance();
@@ -40,10 +40,10 @@ public sealed partial class UiGamePlay
             ShowHitCounter(false);
             CheckLevel();
         }
-        else if (mode == nameof(ModeType.Chase))
+        else if (mode == ModeType.Chase)
         {
             LetterDistance(_clsTimeMode._EndlessFont, _clsTimeMode.txt_DistanceEndlessColor);
-            SetUpChase(SavedState.GetString(SavedKeys.ChaseMode));
+            SetUpChase(RaceMode.Chase);
         }
     }
 

@@ -23,10 +23,10 @@ public sealed partial class UiGamePlay
         StopCountdowns();
         Time.TimeScale = 1f;
         FindRaceParts();
-        var mode = SavedState.GetString(SavedKeys.Mode);
-        if (mode == nameof(ModeType.Endless)) Show(Canvases.LevelComplete, true);
-        else if (mode == nameof(ModeType.Chase)) EndChase(SavedState.GetString(SavedKeys.ChaseMode));
-        else if (mode == nameof(ModeType.TimeTrail)) EndTimedLevel();
+        var mode = RaceMode.Current;
+        if (mode == ModeType.Endless) Show(Canvases.LevelComplete, true);
+        else if (mode == ModeType.Chase) EndChase(RaceMode.Chase);
+        else if (mode == ModeType.TimeTrail) EndTimedLevel();
     }
 
     /// <summary>The won timed level's results; on the highway the next level is unlocked and selected.</summary>
@@ -57,9 +57,9 @@ public sealed partial class UiGamePlay
     }
 
     // In both chases the player drives the police car, so catching the criminal is the win and being caught the loss.
-    private void EndChase(string chase)
+    private void EndChase(ChaseType chase)
     {
-        if (chase != nameof(ChaseType.Police) && chase != nameof(ChaseType.Criminal)) return;
+        if (chase == ChaseType.None) return;
         if (CarController.isCriminalCatch)
         {
             SoundController.Static?.PlayTimeWinSound();

@@ -33,9 +33,9 @@ public sealed partial class CarController
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var mode = SavedState.GetString(SavedKeys.Mode);
+        var mode = RaceMode.Current;
         var timeMode = sUiGamePlay?._clsTimeMode;
-        if (mode == nameof(ModeType.TimeTrail))
+        if (mode == ModeType.TimeTrail)
         {
             if (!GamePlayController.isGameEnded) checkDistance(GamePlayController.distTraveled);
             if (timeMode is { IsTimeFail: true, isTimeLevelComplete: false } && !GamePlayController.isGameEnded)
@@ -44,7 +44,7 @@ public sealed partial class CarController
                 SoftEnd(RunEnd.Timeout);
             }
         }
-        if (mode == nameof(ModeType.Chase) && SavedState.GetString(SavedKeys.ChaseMode) == nameof(ChaseType.Police)
+        if (mode == ModeType.Chase && RaceMode.Chase == ChaseType.Police
             && isCriminalCatch && !GamePlayController.isGameEnded)
             SoftEnd(RunEnd.Catch);
         if (timeMode is { IsTimeFail: false, isReviveFailed: true } && !GamePlayController.isGameEnded)
@@ -75,8 +75,8 @@ public sealed partial class CarController
         sUiGamePlay?.Showdamage();
         if (actualSpeed > CrashSpeed)
         {
-            var mode = SavedState.GetString(SavedKeys.Mode);
-            if (mode != nameof(ModeType.Endless) && mode != nameof(ModeType.TimeTrail)) return;
+            var mode = RaceMode.Current;
+            if (mode != ModeType.Endless && mode != ModeType.TimeTrail) return;
             HardEnd(RunEnd.Crash, 0.35f, freezeFirst: false);
             other.SendMessage(StopCarMessage);
             Tweening.Rotate(other, new Vector3(0f, 25f * GameRandom.Range(-1, 2), 0f), 1f);

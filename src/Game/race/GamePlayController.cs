@@ -163,14 +163,13 @@ public sealed partial class GamePlayController : Behaviour
     private void CreatePlayerCar()
     {
         playerObj = null;
-        if (SavedState.GetString(SavedKeys.Mode) != nameof(ModeType.Chase))
+        if (RaceMode.Current != ModeType.Chase)
         {
             playerObj = playerCars[carSelection.carIndex].Create();
             return;
         }
         // Both chase types put the player in the police car, with the criminal car level with it.
-        var chase = SavedState.GetString(SavedKeys.ChaseMode);
-        if (chase != nameof(ChaseType.Criminal) && chase != nameof(ChaseType.Police)) return;
+        if (RaceMode.Chase == ChaseType.None) return;
         playerObj = PoliceCar?.Create();
         SpawnCriminal();
     }

@@ -24,10 +24,10 @@ public sealed partial class Autopilot
     // and only uses the traffic picture to stay out of the worst of it.
     private void DecideChase(float[] lanes, int count, int here, float elapsed)
     {
-        if (SavedState.GetString(SavedKeys.Mode) != nameof(ModeType.Chase)) return;
-        var chase = SavedState.GetString(SavedKeys.ChaseMode);
-        if (chase == nameof(ChaseType.Criminal)) Ram(lanes, count, elapsed);
-        else if (chase == nameof(ChaseType.Police)) Flee(lanes, count, here);
+        if (RaceMode.Current != ModeType.Chase) return;
+        var chase = RaceMode.Chase;
+        if (chase == ChaseType.Criminal) Ram(lanes, count, elapsed);
+        else if (chase == ChaseType.Police) Flee(lanes, count, here);
     }
 
     private void Ram(float[] lanes, int count, float elapsed)
