@@ -8,7 +8,7 @@ public sealed partial class SoundController
     private const float LowestEnginePitch = 0.4f;
     private const float HighestEnginePitch = 2.5f;
 
-    /// <summary>The sedan loop, also the engine of an unnamed car.</summary>
+    /// <summary>The sedan loop.</summary>
     public AudioClip? sedanEngineSound;
 
     /// <summary>The deep loop of the muscle cars and the truck.</summary>
@@ -16,6 +16,9 @@ public sealed partial class SoundController
 
     /// <summary>The high loop of the sports car.</summary>
     public AudioClip? sportEngineSound;
+
+    /// <summary>The engine sound of each roster car, in roster order; the chosen car's is played in a race.</summary>
+    public EngineSoundProfile[] CarEngineSounds = [];
 
     /// <summary>Revolutions that raise the engine pitch by one.</summary>
     public float rpmPitchDivisionFactor = 6000f;
@@ -52,41 +55,28 @@ public sealed partial class SoundController
         boostAudioControl.Pitch = Math.Clamp(pitch, LowestEnginePitch, HighestEnginePitch);
     }
 
-    // Cars without a profile keep the scene's engine clip and values.
-    private void ApplyEngineProfile(string modelName)
+    // A car outside the roster keeps the scene's engine clip and values.
+    private void ApplyEngineProfile(int carIndex)
     {
-        switch (modelName)
-        {
-            case "":
-            case "Classic":
-            case "BMW":
-            case "Mitsu":
-                UseEngine(sedanEngineSound, 6000f, 10000f, 0.1f, 0.3f);
-                break;
-            case "Lambo":
-                UseEngine(sportEngineSound, 4800f, 20000f, 0.1f, 0.2f);
-                break;
-            case "Mustang":
-            case "Truck":
-                UseEngine(muscleEngineSound, 4000f, 18000f, 0.45f, 0.3f);
-                break;
-            case "MonsterBeast":
-                UseEngine(muscleEngineSound, 4500f, 18500f, 0.6f, 0.1f);
-                break;
-        }
-    }
-
-    private void UseEngine(AudioClip? clip, float pitchDivisor, float volumeDivisor, float pitchBase, float volumeBase)
-    {
+        if (carIndex < 0 || carIndex >= CarEngineSounds.Length) return;
+        var profile = CarEngineSounds[carIndex];
+        var clip = ClipOf(profile.Loop);
         if (boostAudioControl != null && boostAudioControl.Clip != clip)
         {
             // A new clip stops the old loop, so the new one must be started.
             boostAudioControl.Clip = clip;
             boostAudioControl.Play();
         }
-        rpmPitchDivisionFactor = pitchDivisor;
-        rpmVolumeDivisionFactor = volumeDivisor;
-        basePitch = pitchBase;
-        baseVolume = volumeBase;
+        rpmPitchDivisionFactor = profile.RpmPitchDivisionFactor;
+        rpmVolumeDivisionFactor = profile.RpmVolumeDivisionFactor;
+        basePitch = profile.BasePitch;
+        baseVolume = profile.BaseVolume;
     }
+
+    private AudioClip? ClipOf(EngineLoop loop) => loop switch
+    {
+        EngineLoop.Sport => sportEngineSound,
+        EngineLoop.Muscle => muscleEngineSound,
+        _ => sedanEngineSound,
+    };
 }

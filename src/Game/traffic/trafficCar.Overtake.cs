@@ -11,8 +11,6 @@ namespace Laneweaver.Game.Traffic;
 
 public sealed partial class trafficCar
 {
-    private const string IceCreamTruckCopy = "IceCreamtruck(Clone)";
-    private const string PoliceCarCopy = "Police-Car(Clone)";
     private const string ShimmerFloat = "_Metallic";
     private const float OvertakeMinSpeed = 10f;
     private const float CarHalfLength = 1.3f;
@@ -80,21 +78,22 @@ public sealed partial class trafficCar
         return byspeed > cap ? cap : byspeed;
     }
 
+    // Only the vehicles with a sound of their own draw the one-in-three chance.
     private void DecideSpecialSound()
     {
-        var name = GameObject.Name;
-        if (name == IceCreamTruckCopy)
-        {
-            if (GameRandom.Range(0, 3) == 1)
-                SoundController.Static?.playIceCreamTruckSound();
-            playedSpecialSound = true;
-        }
-        else if (name == PoliceCarCopy)
-        {
-            if (GameRandom.Range(0, 3) == 1)
-                SoundController.Static?.playPoliceSound();
-            playedSpecialSound = true;
-        }
+        if (OvertakeSound == OvertakeSound.None)
+            return;
+        if (GameRandom.Range(0, 3) == 1)
+            PlaySpecialSound();
+        playedSpecialSound = true;
+    }
+
+    private void PlaySpecialSound()
+    {
+        if (OvertakeSound == OvertakeSound.IceCreamJingle)
+            SoundController.Static?.playIceCreamTruckSound();
+        else
+            SoundController.Static?.playPoliceSound();
     }
 
     private void ShowBonusText(int cameraMode)

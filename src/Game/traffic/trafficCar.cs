@@ -84,6 +84,9 @@ public sealed partial class trafficCar : Behaviour, IReusable
     /// <summary>This car has already been counted as overtaken.</summary>
     public bool incrementedOvertakesCounter;
 
+    /// <summary>The vehicle's own sound on a close overtake, from its design.</summary>
+    public OvertakeSound OvertakeSound;
+
     /// <summary>The special overtake sound decision was made.</summary>
     public bool playedSpecialSound;
 

@@ -95,6 +95,16 @@ public sealed class TrafficContentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("IceCreamtruck", OvertakeSound.IceCreamJingle)]
+    [InlineData("Police-Car", OvertakeSound.Siren)]
+    [InlineData("Ambulance", OvertakeSound.None)]
+    [InlineData("SmallCar", OvertakeSound.None)]
+    public void Copy_CarriesTheOvertakeSoundOfItsDesign(string name, OvertakeSound sound)
+    {
+        Assert.Equal(sound, Copy(name).GetComponent<trafficCar>()!.OvertakeSound);
+    }
+
+    [Theory]
     [MemberData(nameof(EveryTemplate))]
     public void Indicators_SitOnTheirSidesOfTheBack_EachWithItsOwnGlowingMaterial(string name)
     {

@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
@@ -71,10 +72,12 @@ public sealed class SoundEngineTests
 
     public static TheoryData<string, string, float, float, float, float> Profiles => new()
     {
-        { "", nameof(SoundBank.SedanEngine), 6000f, 10000f, 0.1f, 0.3f },
+        { "Classic", nameof(SoundBank.SedanEngine), 6000f, 10000f, 0.1f, 0.3f },
         { "BMW", nameof(SoundBank.SedanEngine), 6000f, 10000f, 0.1f, 0.3f },
-        { "Lambo", nameof(SoundBank.SportEngine), 4800f, 20000f, 0.1f, 0.2f },
+        { "Mitsu", nameof(SoundBank.SedanEngine), 6000f, 10000f, 0.1f, 0.3f },
+        { "Mustang", nameof(SoundBank.MuscleEngine), 4000f, 18000f, 0.45f, 0.3f },
         { "Truck", nameof(SoundBank.MuscleEngine), 4000f, 18000f, 0.45f, 0.3f },
+        { "Lambo", nameof(SoundBank.SportEngine), 4800f, 20000f, 0.1f, 0.2f },
         { "MonsterBeast", nameof(SoundBank.MuscleEngine), 4500f, 18500f, 0.6f, 0.1f },
     };
 
@@ -83,7 +86,7 @@ public sealed class SoundEngineTests
     public void EngineProfile_ChosenCarInARace_TakesItsClipAndFactors(string model, string clip, float pitchDivisor, float volumeDivisor, float basePitch, float baseVolume)
     {
         using var game = new GameHarness();
-        carSelection.carTransformName = model;
+        carSelection.carIndex = RosterIndex(model);
         game.Load("highway");
         game.Tick();
         var service = SoundController.Static!;
@@ -103,8 +106,10 @@ public sealed class SoundEngineTests
     public void EngineProfile_MusicOffMenuOrUnknownCar_KeepsTheSceneClipAndFactors(string model, int music, string scene)
     {
         using var game = new GameHarness();
-        carSelection.carTransformName = model;
+        carSelection.carIndex = RosterIndex(model);
         SavedState.SetInt(SoundController.MusicKey, music);
+        // The police car of a chase starts the race whatever the index.
+        UsePoliceChase();
         game.Load(scene);
         game.Tick();
         var service = SoundController.Static!;
@@ -112,7 +117,32 @@ public sealed class SoundEngineTests
         Assert.Null(service.boostAudioControl!.Clip);
         Assert.Equal(6000f, service.rpmPitchDivisionFactor);
         Assert.Equal(0.1f, service.basePitch);
+        game.AssertNoExceptions();
     }
+
+    [Fact]
+    public void EngineProfile_Chase_PlaysTheChosenCarNotThePoliceCarItDrives()
+    {
+        using var game = new GameHarness();
+        carSelection.carIndex = RosterIndex("Lambo");
+        UsePoliceChase();
+        game.Load("highway");
+        game.Tick();
+        var service = SoundController.Static!;
+
+        Assert.Equal("PoliceCar(Clone)", GamePlayController._instance!.playerObj!.Name);
+        Assert.Same(SoundBank.SportEngine, service.boostAudioControl!.Clip);
+        Assert.Equal(4800f, service.rpmPitchDivisionFactor);
+    }
+
+    private static void UsePoliceChase()
+    {
+        SavedState.SetString("Mode", nameof(ModeType.Chase));
+        SavedState.SetString("ChaseMode", nameof(ChaseType.Police));
+    }
+
+    // A name outside the roster gives an index outside it.
+    private static int RosterIndex(string model) => CarRoster.Names.ToList().IndexOf(model);
 
     private static SoundController StartMenu(GameHarness game)
     {

@@ -40,6 +40,25 @@ public sealed class TrafficCarOvertakeTests
         Assert.Equal(counted, car.incrementedOvertakesCounter);
     }
 
+    // The one-in-three draw belongs to the cars with a sound of their own; any other car keeps the decision open.
+    [Theory]
+    [InlineData(OvertakeSound.None, false)]
+    [InlineData(OvertakeSound.IceCreamJingle, true)]
+    [InlineData(OvertakeSound.Siren, true)]
+    public void Only_a_car_with_its_own_sound_decides_it_on_the_first_close_overtake(OvertakeSound sound, bool decided)
+    {
+        using var rig = new TrafficRigForTests();
+        var car = rig.AddCar(Lanes[1], CarZ);
+        car.OvertakeSound = sound;
+        CarController.actualSpeed = 20f;
+        CarController.thisPosition = new(Lanes[1], 0.4f, CarZ + 3f);
+
+        rig.World.RunFrame(0f);
+
+        Assert.True(car.incrementedOvertakesCounter);
+        Assert.Equal(decided, car.playedSpecialSound);
+    }
+
     [Theory]
     [InlineData(20f, 100f, 1, 100f)]
     [InlineData(20f, 100f, 30, 2600f)]

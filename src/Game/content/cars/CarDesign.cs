@@ -1,11 +1,12 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Cars;
 
 /// <summary>
 /// Everything one car is built from: its name, body and wheel shapes, details, exhaust positions, driving
-/// values and its own paint. A car that takes no showroom paint (the police car) wears its livery in the
-/// two tints instead, on a body material the paint rule does not touch.
+/// values, engine sound and its own paint. A car that takes no showroom paint (the police car) wears its
+/// livery in the two tints instead, on a body material the paint rule does not touch.
 /// </summary>
 public sealed record CarDesign
 {
@@ -23,6 +24,9 @@ public sealed record CarDesign
 
     /// <summary>The controller's driving values.</summary>
     public required DrivingTune Driving { get; init; }
+
+    /// <summary>How the engine sounds. A chase plays the chosen roster car's, not the police car's it drives.</summary>
+    public required EngineSoundProfile EngineSound { get; init; }
 
     /// <summary>Colour of the body material the template comes with.</summary>
     public required Color Paint { get; init; }

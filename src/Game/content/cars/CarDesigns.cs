@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Kit;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Cars;
 
@@ -26,6 +27,7 @@ public static class CarDesigns
         ExhaustXs = [0.3f, 0.22f],
         Paint = new Color(0.92f, 0.85f, 0.62f),
         Driving = new DrivingTune(3f, 22f, 0.9f, 2.6f, 3.2f, 0.75f, 0.8f),
+        EngineSound = EngineSoundProfile.Sedan,
     };
 
     /// <summary>A modern saloon: raked glass, split grille, a lip on the boot.</summary>
@@ -40,6 +42,7 @@ public static class CarDesigns
         ExhaustXs = [0.33f, -0.33f],
         Paint = new Color(0.1f, 0.22f, 0.5f),
         Driving = new DrivingTune(4f, 24f, 1f, 2f, 2.6f, 0.8f, 0.65f),
+        EngineSound = EngineSoundProfile.Sedan,
     };
 
     /// <summary>A rally hatchback: short tail, tall wing, bonnet scoop, mud flaps, start numbers, gold wheels.</summary>
@@ -54,6 +57,7 @@ public static class CarDesigns
         ExhaustXs = [0.36f, 0.28f],
         Paint = new Color(0.75f, 0.08f, 0.08f),
         Driving = new DrivingTune(4f, 25f, 1.15f, 1.8f, 2.4f, 0.85f, 0.6f),
+        EngineSound = EngineSoundProfile.Sedan,
     };
 
     /// <summary>A long muscle car: long bonnet, fastback, twin stripes, three-bar tail lamps.</summary>
@@ -68,6 +72,7 @@ public static class CarDesigns
         ExhaustXs = [0.36f, -0.36f],
         Paint = new Color(0.95f, 0.7f, 0.05f),
         Driving = new DrivingTune(4f, 26f, 1f, 2.4f, 2.8f, 0.8f, 0.6f),
+        EngineSound = EngineSoundProfile.Muscle,
     };
 
     /// <summary>A pickup: tall cab, open load bed, chrome front, cab lamps.</summary>
@@ -82,6 +87,7 @@ public static class CarDesigns
         ExhaustXs = [0.36f, 0.28f],
         Paint = new Color(0.15f, 0.35f, 0.2f),
         Driving = new DrivingTune(3f, 23f, 0.85f, 2.4f, 3f, 0.7f, 0.8f),
+        EngineSound = EngineSoundProfile.Muscle,
     };
 
     /// <summary>A very low wedge: nose almost on the road, cabin pushed forward, intakes, louvres, a light bar of a tail lamp.</summary>
@@ -96,6 +102,7 @@ public static class CarDesigns
         ExhaustXs = [0.08f, -0.08f],
         Paint = new Color(0.55f, 0.8f, 0.1f),
         Driving = new DrivingTune(5f, 28f, 1.2f, 1.2f, 1.6f, 0.7f, 0.45f),
+        EngineSound = EngineSoundProfile.Sport,
     };
 
     /// <summary>A monster truck: the body high on a frame and springs, huge lugged tyres on a rear axle, a roll bar in the bed.</summary>
@@ -110,6 +117,7 @@ public static class CarDesigns
         ExhaustXs = [0.3f, -0.3f],
         Paint = new Color(0.35f, 0.12f, 0.55f),
         Driving = new DrivingTune(5f, 24f, 0.8f, 3f, 3.6f, 0.8f, 0.9f),
+        EngineSound = EngineSoundProfile.MonsterTruck,
     };
 
     /// <summary>The police saloon in black and white, with a light bar and a push bar; it wears no showroom paint.</summary>
@@ -127,6 +135,7 @@ public static class CarDesigns
         LowerTint = new Color(0.06f, 0.06f, 0.07f),
         UpperTint = new Color(0.95f, 0.95f, 0.95f),
         Driving = new DrivingTune(4f, 25f, 1f, 2f, 2.6f, 0.8f, 0.65f),
+        EngineSound = EngineSoundProfile.Sedan,
     };
 
     /// <summary>The player's cars in roster order.</summary>

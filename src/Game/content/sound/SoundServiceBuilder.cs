@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
 
@@ -25,6 +26,7 @@ public static class SoundServiceBuilder
         service.genericAudioSource = Source(root.Transform, "Effects", null, loop: false);
         // The engine's clip comes from the chosen car's profile when the race starts.
         service.boostAudioControl = Source(root.Transform, "Engine", null, loop: true);
+        service.CarEngineSounds = CarRoster.EngineSounds;
         service.brakesAudioControl = Source(root.Transform, "Skid", SoundBank.SkidMark, loop: true);
         service.brakesAudioControl.Mute = true;
         service.overtakesWooshAudioControl = Source(root.Transform, "Woosh", null, loop: false);

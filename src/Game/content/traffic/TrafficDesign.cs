@@ -1,13 +1,15 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Kit;
+using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Content.Traffic;
 
 /// <summary>
 /// One traffic vehicle as data: its name (which carries its type word), its overall size, colours, wheels,
-/// lamp heights, how long it signals before a lane change, and the code that shapes its body. Lengths are
-/// metres in the vehicle's own space (x right, y up, z forward), the origin on the road under its middle.
+/// lamp heights, how long it signals before a lane change, its overtake sound and the code that shapes its
+/// body. Lengths are metres in the vehicle's own space (x right, y up, z forward), the origin on the road
+/// under its middle.
 /// </summary>
 public sealed record TrafficDesign
 {
@@ -34,6 +36,9 @@ public sealed record TrafficDesign
 
     /// <summary>Seconds the vehicle signals before it starts a lane change.</summary>
     public float LaneChangeDelay { get; init; } = 1.2f;
+
+    /// <summary>The sound it may make when the player first overtakes it closely.</summary>
+    public OvertakeSound OvertakeSound { get; init; }
 
     /// <summary>Adds the body's parts.</summary>
     public required Action<TrafficBody> Shape { get; init; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Kit;
+using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Content.Traffic;
 
@@ -33,7 +34,8 @@ public static class TrafficDesigns
         new()
         {
             Name = "Police-Car", Size = new Vector3(1.1f, 1.08f, 2.7f), Paint = new Color(0.96f, 0.96f, 0.97f), Accent = new Color(0.06f, 0.07f, 0.1f),
-            Wheels = CarWheel, AxleZs = [0.88f, -0.86f], LampHeight = 0.45f, LaneChangeDelay = 0.6f, Shape = TrafficCarShapes.PoliceCar,
+            Wheels = CarWheel, AxleZs = [0.88f, -0.86f], LampHeight = 0.45f, LaneChangeDelay = 0.6f, OvertakeSound = OvertakeSound.Siren,
+            Shape = TrafficCarShapes.PoliceCar,
         },
         new()
         {
@@ -48,7 +50,8 @@ public static class TrafficDesigns
         new()
         {
             Name = "IceCreamtruck", Size = new Vector3(1.25f, 2.38f, 3.3f), Paint = new Color(0.98f, 0.97f, 0.95f), Accent = new Color(0.96f, 0.5f, 0.68f),
-            Wheels = VanWheel, AxleZs = [1.12f, -1.05f], LampHeight = 0.55f, LaneChangeDelay = 1.6f, Shape = TrafficVanShapes.IceCreamTruck,
+            Wheels = VanWheel, AxleZs = [1.12f, -1.05f], LampHeight = 0.55f, LaneChangeDelay = 1.6f, OvertakeSound = OvertakeSound.IceCreamJingle,
+            Shape = TrafficVanShapes.IceCreamTruck,
         },
         new()
         {

@@ -52,6 +52,7 @@ internal static class TrafficTemplateBuilder
 
         var car = root.AddComponent<trafficCar>();
         car.LaneChangeDelay = design.LaneChangeDelay;
+        car.OvertakeSound = design.OvertakeSound;
         car.CarLaneLights = AddBlinker(root, model, design);
         root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = SceneNames.Highway }];
     }
