@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Game;
 
@@ -16,7 +17,8 @@ public static class ProcessState
         Race.AccelerationIndicator.ResetStatics();
         Presentation.carCamera.ResetStatics();
         Presentation.SoundController.ResetStatics();
-        Race.carSelection.ResetStatics();
+        Menu.carSelection.ResetStatics();
+        Menu.menuCarWheels.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
     }

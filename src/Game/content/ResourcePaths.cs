@@ -12,11 +12,20 @@ public static class ResourcePaths
     /// <summary>The set the race car always mounts; the menu's sets are 2 to 6.</summary>
     public const int RaceWheelSet = 1;
 
+    /// <summary>The first of the menu's wheel sets, the one every car starts on.</summary>
+    public const int FirstMenuWheelSet = 2;
+
+    /// <summary>The last of the menu's wheel sets.</summary>
+    public const int LastMenuWheelSet = 6;
+
     /// <summary>The name of wheel set W of car C: C + "_WS_" + W.</summary>
     public static string WheelSetName(string car, int set) => car + "_WS_" + set;
 
     /// <summary>"WheelSets/" + C + "/" + the set's name.</summary>
     public static string WheelSet(string car, int set) => "WheelSets/" + car + "/" + WheelSetName(car, set);
+
+    /// <summary>"CarWheelsMenu/" + C + "/" + the name of one of its menu wheel sets.</summary>
+    public static string MenuWheelSet(string car, string setName) => "CarWheelsMenu/" + car + "/" + setName;
 
     /// <summary>The name of paint P of car C, which also names its material: C + "_" + P.</summary>
     public static string PaintName(string car, string paint) => car + "_" + paint;

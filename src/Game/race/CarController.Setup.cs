@@ -150,32 +150,9 @@ public sealed partial class CarController
     {
         var paintName = SavedState.GetString(SavedKeys.CarColor(carSelection.carIndex));
         if (paintName == NoPaint) return;
-        var paint = Catalog.Load<Material>(ResourcePaths.Paint(carName, paintName));
-        // No such paint (nothing saved yet, or a paint this car does not have): keep the factory paint
-        // rather than empty the slots and send an invisible car down the road.
-        if (paint == null) return;
-        var paintable = carName + "_";
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var child = Transform.GetChild(i);
-            for (var j = 0; j < child.ChildCount; j++)
-            {
-                var grandchild = child.GetChild(j);
-                if (grandchild.GameObject.Name != "body") continue;
-                var renderer = grandchild.GameObject.GetComponent<MeshRenderer>();
-                if (renderer != null) Repaint(renderer, paintable, paint);
-            }
-        }
-    }
-
-    private static void Repaint(MeshRenderer renderer, string paintable, Material paint)
-    {
-        var slots = renderer.Materials;
-        for (var i = 0; i < slots.Length; i++)
-        {
-            if (slots[i]?.Name.Contains(paintable, StringComparison.Ordinal) == true) slots[i] = paint;
-        }
-        renderer.Materials = slots;
+        // No such paint (nothing saved yet, or a paint this car does not have): the factory paint stays rather
+        // than the slots going empty and an invisible car going down the road.
+        CarPaintJob.Apply(Transform, carName, paintName);
     }
 
     private void TakeSkidMarks()

@@ -2,7 +2,10 @@ using Laneweaver.Engine;
 
 namespace Laneweaver.Game.Content.Cars;
 
-/// <summary>Puts every car's race wheel set and its nine paints into the resource catalog, under the paths the cars load them from.</summary>
+/// <summary>
+/// Puts every car's race wheel set and its nine paints into the resource catalog, under the paths the cars load
+/// them from, and the five menu wheel sets of each roster car.
+/// </summary>
 public static class CarCatalog
 {
     /// <summary>Registers "WheelSets/C/C_WS_1" and "CarColors/CColors/C_P" for every car C and paint P.</summary>
@@ -12,6 +15,11 @@ public static class CarCatalog
         {
             assets.Register(ResourcePaths.WheelSet(design.Name, ResourcePaths.RaceWheelSet), WheelSetBuilder.TemplateFor(design));
             foreach (var paint in CarPaints.Names) assets.Register(ResourcePaths.Paint(design.Name, ResourcePaths.PaintName(design.Name, paint)), CarPaints.For(design.Name, paint));
+        }
+        foreach (var design in CarDesigns.Players)
+        {
+            for (var set = ResourcePaths.FirstMenuWheelSet; set <= ResourcePaths.LastMenuWheelSet; set++)
+                assets.Register(ResourcePaths.MenuWheelSet(design.Name, ResourcePaths.WheelSetName(design.Name, set)), WheelSetBuilder.MenuTemplateFor(design, set));
         }
     }
 }

@@ -12,8 +12,15 @@ namespace Laneweaver.Game.Content.Cars;
 /// </summary>
 internal static class WheelSetBuilder
 {
-    /// <summary>A template of the car's wheel set, placed in the car's own space.</summary>
+    /// <summary>A template of the car's race wheel set, placed in the car's own space.</summary>
     public static Template TemplateFor(CarDesign design) => new(ResourcePaths.WheelSetName(design.Name, ResourcePaths.RaceWheelSet), root => Build(root, design.Wheels));
+
+    /// <summary>A template of one of the car's menu wheel sets, 2 to 6: set 2 is the car's own look, the others its alternatives.</summary>
+    public static Template MenuTemplateFor(CarDesign design, int set)
+    {
+        var layout = design.Wheels with { Look = MenuWheelLooks.For(design.Wheels.Look, set) };
+        return new(ResourcePaths.WheelSetName(design.Name, set), root => Build(root, layout));
+    }
 
     private static void Build(GameObject root, WheelLayout layout)
     {
