@@ -43,11 +43,11 @@ public class UiGamePlayClockTests
     public void ClockRunsOutAtZeroAndTheCarEndsTheRun()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
         rig.Clock._timer = 0.03f;
         rig.Hud.isCountActive = true;
-        rig.Step(2);
+        rig.StepPhysics(2);
 
         Assert.Equal("00:00 sec", rig.Clock.txt_time!.Value);
         Assert.True(rig.Clock.IsTimeFail);
@@ -67,9 +67,9 @@ public class UiGamePlayClockTests
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 2);
         SavedState.SetInt("Music", music);
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
-        rig.Step();
+        rig.StepPhysics();
         Assert.True(rig.Hud.isCountActive);
         Assert.Empty(rig.Figures);
 
@@ -84,14 +84,14 @@ public class UiGamePlayClockTests
         Assert.Equal(["Figure8(Clone)", "Figure7(Clone)", "Figure6(Clone)", "Figure5(Clone)", "Figure4(Clone)", "Figure3(Clone)",
             "Figure2(Clone)", "Figure1(Clone)", "Figure0(Clone)"], Names(rig.Figures));
         Assert.False(SoundController.Static._alertSound.ActiveSelf);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Fact]
     public void CriminalHitMovesTheCounterAndPlacesAMarkerBeforeTheCamera()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnCriminalCatchHit(2);
         Assert.Equal("HitCount :2/3", rig.Hud._clsCriminal.txt_HitCount!.Value);
         Assert.Equal(["HitMarker(Clone)"], Names(rig.Figures));
@@ -102,7 +102,7 @@ public class UiGamePlayClockTests
     public void BannerSlidesInHoldsForHalfTheWinDelayAndSlidesOffStayingActive()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
-        rig.Step();
+        rig.StepPhysics();
         var banner = rig.Hud.Canvases.TimeCongrats!;
         var slide = banner.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.RectTransform>()!;
         rig.Hud.StartRoutine(rig.Hud.FncShowObj(banner));
@@ -120,7 +120,7 @@ public class UiGamePlayClockTests
     public void EveryContactFlashesTheCrackedGlassForASecond()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.Showdamage();
         Assert.True(Shown(rig.Hud.Canvases.GlassDamage));
         rig.RunSeconds(0.96f);

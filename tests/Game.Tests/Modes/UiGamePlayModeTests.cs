@@ -23,7 +23,7 @@ public class UiGamePlayModeTests
         var score = rig.Hud.Gos.scoreObj!.GetComponent<RectTransform>()!;
         var distance = rig.Hud.Gos.DistanceObj!.GetComponent<RectTransform>()!;
         var (scoreAt, distanceAt) = (score.AnchoredPosition, distance.AnchoredPosition);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(objective, Shown(rig.Clock.ObjectivePanel));
         Assert.Equal(objective, Shown(rig.Clock.img_Time));
@@ -32,7 +32,7 @@ public class UiGamePlayModeTests
         Assert.Equal(paused, Sound.Paused);
         Assert.Equal(timeScale, Time.TimeScale);
         Assert.False(rig.Clock.isTimeStart);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class UiGamePlayModeTests
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: 1);
         rig.Clock._timer = 33f;
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(objective, rig.Clock.txt_Objective!.Value);
         Assert.Equal(timer, rig.Clock._timer);
         if (env == "Highway") Assert.Equal("80", rig.Clock.txt_time!.Value);
@@ -64,7 +64,7 @@ public class UiGamePlayModeTests
         using var rig = new UiGamePlayRigForTests("Endless");
         if (sign is { } value) SavedState.SetInt("SpeedSign", value);
         rig.Hud.Texts.SpeedKM!.Value = "as built";
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(label, rig.Hud.Texts.SpeedKM.Value);
     }
 
@@ -72,7 +72,7 @@ public class UiGamePlayModeTests
     public void CriminalChaseShowsTheEmptyCounterAtOnceAndItsIntroAfterASecondAndAHalf()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
-        rig.Step();
+        rig.StepPhysics();
         Assert.True(Shown(rig.HitCounter));
         Assert.Equal("HitCount :0/3", rig.Hud._clsCriminal.txt_HitCount!.Value);
         rig.RunSeconds(1.4f);
@@ -94,7 +94,7 @@ public class UiGamePlayModeTests
         Assert.True(rig.Hud._clsCriminal.startCatch);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Sound.Paused);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class UiGamePlayOutcomeTests
         rig.RunSeconds(0.2f);
         Assert.True(Shown(Layer(rig.Hud, later)));
         Assert.False(Shown(rig.Controller._TrafficParent));
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public class UiGamePlayOutcomeTests
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: selected);
         SavedState.SetInt("HighwayCurrLvl", unlocked);
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
         End(rig, won ? Ending.LevelWon : Ending.TimedOut);
         rig.RunSeconds(WinDelay + 0.1f);
@@ -117,7 +117,7 @@ public class UiGamePlayOutcomeTests
     public void SelectionSavedPastTheTablePlaysTheLastLevel()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 9);
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal("Cover 8 km", rig.Clock.txt_Objective!.Value);
         Assert.Equal(120f, rig.Clock._timer);
     }
@@ -147,7 +147,7 @@ public class UiGamePlayOutcomeTests
     private static UiGamePlayRigForTests Started(string mode, string chase)
     {
         var rig = new UiGamePlayRigForTests(mode, chase);
-        rig.Step();
+        rig.StepPhysics();
         if (mode == "TimeTrail") rig.Hud.OnObjectiveOk();
         return rig;
     }
@@ -170,8 +170,8 @@ public class UiGamePlayOutcomeTests
         var sound = SoundController.Static!;
         sound.WinSound = armWin ? Marker : null;
         sound.CarCrashSound = armWin ? null : Marker;
-        var before = rig.Harness.World.Audio.ActiveVoiceCount;
+        var before = rig.World.Audio.ActiveVoiceCount;
         End(rig, ending);
-        return rig.Harness.World.Audio.ActiveVoiceCount > before;
+        return rig.World.Audio.ActiveVoiceCount > before;
     }
 }

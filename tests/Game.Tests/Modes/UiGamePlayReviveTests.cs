@@ -11,9 +11,9 @@ public class UiGamePlayReviveTests
     {
         var rig = new UiGamePlayRigForTests("TimeTrail");
         rig.Clock.ReviveTime = offerSeconds;
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
-        rig.Step();
+        rig.StepPhysics();
         rig.Clock.isTimeStart = false;
         rig.Clock.isGetRevive = true;
         rig.Hud.Canvases.RevivePanel!.SetActive(true);
@@ -26,12 +26,12 @@ public class UiGamePlayReviveTests
     public void OfferRunsDownOnRealTimeAndEndsTheRunWhenItRunsOut()
     {
         using var rig = OfferOpen(2f);
-        rig.Harness.Tick(60);
+        rig.Tick(60);
         Assert.InRange(rig.Clock.ReviveTime, 0.95f, 1.05f);
         Assert.InRange(rig.Hud.Images.img_ReviveBar!.FillAmount, 0.47f, 0.53f);
         Assert.False(GamePlayController.isGameEnded);
 
-        rig.Harness.Tick(62);
+        rig.Tick(62);
         Assert.True(rig.Clock.isReviveFailed);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Shown(rig.Hud.Canvases.RevivePanel));
@@ -43,7 +43,7 @@ public class UiGamePlayReviveTests
     public void SkippedVideoWithTimeLeftEndsTheRunOnTheNextFrame()
     {
         using var rig = OfferOpen(5f);
-        rig.Harness.Tick(60);
+        rig.Tick(60);
         rig.Hud.WatchRewardVideoSkip();
         Assert.False(Shown(rig.Hud.Canvases.RevivePanel));
         Assert.False(Shown(rig.Hud.Canvases.GlassDamage));
@@ -51,7 +51,7 @@ public class UiGamePlayReviveTests
         Assert.False(Sound.Paused);
         Assert.False(GamePlayController.isGameEnded);
 
-        rig.Step(2);
+        rig.StepPhysics(2);
         Assert.True(GamePlayController.isGameEnded);
         Assert.Equal(RunEnd.ReviveLost, CarController.lastRunEnd);
     }
@@ -65,10 +65,10 @@ public class UiGamePlayReviveTests
         rig.Clock.TimeRevivalFail = timeRevival;
         rig.Clock._timer = 50f;
         rig.Hud.tlt_revivetime = 5f;
-        rig.Harness.Tick(30);
+        rig.Tick(30);
         rig.Hud.WatchVideo();
         Assert.Equal(5f, rig.Clock.ReviveTime);
-        rig.Harness.Tick(120);
+        rig.Tick(120);
         Assert.Equal(5f, rig.Clock.ReviveTime);
 
         rig.Hud.WatchRewardVideo();
@@ -84,6 +84,6 @@ public class UiGamePlayReviveTests
         Assert.True(rig.Clock.isTimeStart);
         Assert.Equal(1f, rig.Hud._Cc.carSpeed);
         Assert.False(GamePlayController.isGameEnded);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 }

@@ -8,7 +8,6 @@ namespace Laneweaver.Game.Tests.Presentation;
 
 public sealed class DressingLightTests
 {
-    private const float Frame = 1f / 60f;
     private static readonly Vector3 LampScale = new(0.3f, 0.2f, 0.1f);
 
     private static (TrafficRigForTests Rig, LightChange Lights) Lit(string scene = "highway")
@@ -16,7 +15,7 @@ public sealed class DressingLightTests
         var rig = new TrafficRigForTests(scene);
         var car = new GameObject("Car");
         var lights = TrafficRigForTests.AddLights(car);
-        rig.World.RunFrame(0f);
+        rig.Settle();
         return (rig, lights);
     }
 
@@ -34,7 +33,7 @@ public sealed class DressingLightTests
         lights.LeftLane = left;
         lights.RightLane = right;
 
-        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+        rig.Tick(20);
 
         Assert.Equal(leftOn, lights.LightLeft!.ActiveSelf);
         Assert.Equal(rightOn, lights.LightRight!.ActiveSelf);
@@ -59,10 +58,10 @@ public sealed class DressingLightTests
         using var _ = rig;
         lights.LightActivator = true;
         lights.LeftLane = lights.RightLane = true;
-        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+        rig.Tick(20);
 
         lights.LightActivator = false;
-        rig.World.RunFrame(Frame);
+        rig.Tick();
 
         Assert.Equal(leftStaysVisible, lights.LightLeft!.ActiveSelf);
         Assert.False(lights.LightRight!.ActiveSelf);
@@ -81,13 +80,13 @@ public sealed class DressingLightTests
         lights.LeftLane = true;
         lights.RedOscilator = 80f;
         lights.Red_Activator = true;
-        for (var i = 0; i < 250; i++) rig.World.RunFrame(Frame);
+        rig.Tick(250);
 
         var largest = 0f;
         var greens = new HashSet<float>();
         for (var i = 0; i < 300; i++)
         {
-            rig.World.RunFrame(Frame);
+            rig.Tick();
             largest = MathF.Max(largest, lights.LightLeft!.Transform.LocalScale.X / LampScale.X);
             Assert.Equal((200f + 60f) / 255f, ColorOf(lights.LightLeft).R, 5);
             greens.Add(lights.Green);

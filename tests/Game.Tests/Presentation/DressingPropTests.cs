@@ -17,21 +17,19 @@ public sealed class DressingPropTests
     public void The_brake_keys_light_the_tail_lamps_while_held(Key key)
     {
         using var rig = new TrafficRigForTests();
-        var device = new ScriptedInput();
-        rig.World.Input.Source = device;
         var lamp = new GameObject("Tail");
         var material = new Material("Tail", Color.Red);
         material.SetFloat("_Metallic", 1f);
         lamp.AddComponent<MeshRenderer>().Material = material;
         lamp.AddComponent<TailLight>().Target = lamp;
 
-        device.Press(key);
-        rig.World.RunFrame(1f / 60f);
+        rig.Device.Press(key);
+        rig.Tick();
         Assert.Equal(0f, material.GetFloat("_Metallic"));
-        rig.World.RunFrame(1f / 60f);
+        rig.Tick();
         Assert.Equal(0f, material.GetFloat("_Metallic"));
-        device.Release(key);
-        rig.World.RunFrame(1f / 60f);
+        rig.Device.Release(key);
+        rig.Tick();
         Assert.Equal(1f, material.GetFloat("_Metallic"));
     }
 
@@ -73,7 +71,7 @@ public sealed class DressingPropTests
         var corrector = car.AddComponent<TrafficHeightCorrector>();
         corrector.CustomY = [new CarCustomOffset { World = "", carOffsetY = 9f }, new CarCustomOffset { World = "highway", carOffsetY = 0.05f }];
 
-        rig.World.RunFrame(0f);
+        rig.Settle();
 
         Assert.Equal(new Vector3(1.25f, expectedY, 30f), car.Transform.Position);
         Assert.True(corrector.executed);

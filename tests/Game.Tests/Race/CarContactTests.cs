@@ -121,14 +121,14 @@ public sealed class CarContactTests
         SavedState.SetString("Mode", "TimeTrail");
         var hud = new GameObject("Hud").AddComponent<UiGamePlay>();
         rig.Car.sUiGamePlay = hud;
-        rig.Step();
+        rig.StepPhysics();
         hud.OnObjectiveOk();
         CarController.currentGear = 3f;
         hud._clsTimeMode.IsTimeFail = true;
         var ended = 0;
         CarController.gameEnded += (_, _) => ended++;
 
-        rig.Step(3);
+        rig.StepPhysics(3);
 
         Assert.Equal(1, ended);
         Assert.Equal(RunEnd.Timeout, CarController.lastRunEnd);

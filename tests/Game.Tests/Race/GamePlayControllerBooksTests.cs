@@ -27,7 +27,7 @@ public sealed class GamePlayControllerBooksTests
         foreach (var leg in legs)
         {
             rig.DriveTo(leg.Metres, leg.Speed);
-            rig.Step();
+            rig.StepPhysics();
             Assert.Equal(leg.Count, GamePlayController.checkpointsCount);
             Assert.Equal(leg.Cash, GamePlayController.checkpointsCash);
             Assert.Equal(Start + leg.ArchZ, rig.Arch.Transform.Position.Z);
@@ -46,7 +46,7 @@ public sealed class GamePlayControllerBooksTests
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.DriveTo(2000f, speed);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(reward, rig.Controller.checkpointReward);
         Assert.Equal(reward, GamePlayController.checkpointsCash);
@@ -62,19 +62,19 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         rig.DriveTo(2000f, 15f);
         CarController.playerVelocity = new Vector3(0f, 0f, 30f);
-        rig.Step();
+        rig.StepPhysics();
         var bonus = rig.Controller.checkpointParticles!;
         Assert.Equal(271.5f, bonus.Transform.Position.X);
         Assert.Equal(Start + 2015f + 30f * Clock.FixedStep, bonus.Transform.Position.Z, 3);
 
-        rig.Step(10);
+        rig.StepPhysics(10);
         var body = bonus.GetComponent<Engine.Physics.Rigidbody>()!;
         Assert.Equal(30f, body.Velocity.Z);
         Assert.InRange(body.Velocity.Y, 0.9f, 1f);
         Assert.True(bonus.Transform.Position.Y > GamePlayControllerRigForTests.CarY + 0.1f);
         Assert.True(bonus.GetComponent<TextMesh3D>()!.Color.A < 1f);
 
-        rig.Step(66);
+        rig.StepPhysics(66);
         Assert.False(bonus.ActiveInHierarchy);
         Assert.Equal(1, GamePlayController.checkpointsCount);
     }
@@ -86,7 +86,7 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         CarController.hasCrashed = true;
         rig.DriveTo(2500f, 15f);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(0, GamePlayController.checkpointsCount);
         Assert.Equal(Start + 2000f, rig.Arch!.Transform.Position.Z);
@@ -107,7 +107,7 @@ public sealed class GamePlayControllerBooksTests
         for (var i = 0; i < 60; i++)
         {
             if (!streak) rig.Controller.highSpeedBonusCounter = 0f;
-            rig.Step();
+            rig.StepPhysics();
         }
 
         Assert.Equal(points, GamePlayController.finalScore - before, 3);
@@ -120,7 +120,7 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         CarController.actualSpeed = 15f;
         var before = GamePlayController.finalScore;
-        rig.Step(60);
+        rig.StepPhysics(60);
 
         Assert.Equal(1f + 59f * 2f, GamePlayController.finalScore - before, 3);
         Assert.Equal("1.20", rig.Hud.Texts.HighSpeed!.Value);
@@ -138,7 +138,7 @@ public sealed class GamePlayControllerBooksTests
         GamePlayController.totalHighSpeed = 4f;
         CarController.resetOvertakesCounter = 2f;
         CarController.actualSpeed = speed;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(high ? 1.52f : 0f, rig.Controller.highSpeedBonusCounter, 4);
         Assert.Equal(high ? 4.02f : 4f, GamePlayController.totalHighSpeed, 4);
@@ -159,7 +159,7 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         rig.Controller.SpawnsPerSecond = before;
         CarController.actualSpeed = speed;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(after, rig.Controller.SpawnsPerSecond);
         Assert.Equal(speed, rig.Controller.ActualCarspeed);
@@ -174,7 +174,7 @@ public sealed class GamePlayControllerBooksTests
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.DriveTo(metres, 3f);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(text, rig.Hud.Texts.Distance!.Value);
         Assert.Equal(metres / 1000f, (float)GamePlayController.distanceTravelled);
@@ -190,7 +190,7 @@ public sealed class GamePlayControllerBooksTests
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         CarController.overtakesCounter = combo;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(shown, rig.Hud.Gos.OvertakeCombo!.ActiveSelf);
         Assert.Equal(text, rig.Hud.Texts.OvertakeCombo!.Value);
@@ -208,9 +208,9 @@ public sealed class GamePlayControllerBooksTests
         Assert.False(rig.Hud.Canvases.GamePlay!.ActiveSelf);
 
         CarController.testDisplay = "87";
-        rig.Step(3);
+        rig.StepPhysics(3);
         var score = GamePlayController.finalScore;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal("87", rig.Hud.Texts.Speed!.Value);
         Assert.Equal(((int)GamePlayController.finalScore).ToString(), rig.Hud.Texts.Score!.Value);
@@ -251,9 +251,9 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         rig.Controller.OnGameStart();
         CarController.actualSpeed = 4f;
-        rig.Step(30);
+        rig.StepPhysics(30);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Step(200);
+        rig.StepPhysics(200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -31,7 +31,7 @@ public sealed class GamePlayControllerHudTests
         Press(rig, key, pedal);
         Assert.True(AccelerationIndicator.Static!.isAccelerationPressed);
         Assert.Equal(Pressed, hud.Images.BtnRace.Sprite);
-        rig.Step(3);
+        rig.StepPhysics(3);
         Assert.True(AccelerationIndicator.isAccelerating);
 
         var throttle = CarController.isDoubleSpeed;
@@ -62,7 +62,7 @@ public sealed class GamePlayControllerHudTests
         Assert.Equal(holds, UiGamePlay.isBrakesOn);
         Assert.Equal(Pressed, hud.Images.BtnBrake.Sprite);
         CarController.actualSpeed = 8f;
-        rig.Step(3);
+        rig.StepPhysics(3);
         Assert.Equal(holds, UiGamePlay.isBrakesOn);
 
         Release(rig, key, pedal);
@@ -91,7 +91,7 @@ public sealed class GamePlayControllerHudTests
         pedal.Place(Vector2.Zero, Vector2.Zero, new Vector2(100f));
         var image = pedal.GameObject.AddComponent<Image>();
         pedal.GameObject.AddComponent<Button>().VirtualButton = virtualButton;
-        rig.Step();
+        rig.StepPhysics();
         return image;
     }
 
@@ -108,7 +108,7 @@ public sealed class GamePlayControllerHudTests
             rig.Device.SetPointer(PedalSpot);
             rig.Device.PressPointer();
         }
-        rig.Step();
+        rig.StepPhysics();
     }
 
     private static void Release(GamePlayControllerRigForTests rig, Key key, string? pedal)
@@ -116,6 +116,6 @@ public sealed class GamePlayControllerHudTests
         if (pedal == null) rig.Device.Release(key);
         else if (Enum.TryParse<GamepadAxis>(pedal, out var trigger)) rig.Device.SetGamepadAxis(trigger, 0f);
         else rig.Device.ReleasePointer();
-        rig.Step();
+        rig.StepPhysics();
     }
 }

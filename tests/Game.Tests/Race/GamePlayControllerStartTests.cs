@@ -52,7 +52,7 @@ public sealed class GamePlayControllerStartTests
 
         Assert.Equal(car, rig.Controller.playerObj?.Name);
         Assert.NotNull(rig.Arch);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class GamePlayControllerStartTests
         rig.Load();
         rig.Controller.OnGameStart();
         rig.DriveTo(2100f, 15f);
-        rig.Step(40);
+        rig.StepPhysics(40);
         GamePlayController.totalOvertakes = 4f;
         GamePlayController.isGameFailed = true;
         GamePlayController.isGameEnded = true;

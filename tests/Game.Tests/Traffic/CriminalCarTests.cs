@@ -44,7 +44,7 @@ public sealed class CriminalCarTests
         rig.Run(3f);
         rig.Ram();
         Assert.Equal(3, rig.Record.hitCount);
-        Assert.Equal(0, rig.Road.World.ExceptionCount);
+        rig.Road.AssertNoExceptions();
     }
 
     [Fact]

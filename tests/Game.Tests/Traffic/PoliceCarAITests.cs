@@ -78,6 +78,6 @@ public sealed class PoliceCarAITests
         rig.Touch();
         Assert.Equal(caughtAt, (rig.Position, rig.Police.Transform.Rotation));
         Assert.Equal(3, rig.Police.hitCount);
-        Assert.Equal(0, rig.Road.World.ExceptionCount);
+        rig.Road.AssertNoExceptions();
     }
 }

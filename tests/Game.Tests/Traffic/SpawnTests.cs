@@ -22,7 +22,7 @@ public sealed class SpawnTests
             Assert.Equal(SpawnRigForTests.TrafficY, position.Y);
             Assert.InRange(position.Z, SpawnRigForTests.PlayerZ + 50f, SpawnRigForTests.PlayerZ + 119f);
         }
-        rig.Step(200);
+        rig.StepPhysics(200);
         Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
         Assert.Equal(0f, rig.Controller.lastPickedLane);
     }
@@ -178,17 +178,17 @@ public sealed class SpawnTests
         rig.Load();
         rig.Controller.OnGameStart();
 
-        rig.Step(38);
+        rig.StepPhysics(38);
         Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
-        rig.Step(4);
+        rig.StepPhysics(4);
         var afterFirst = rig.TrafficOnRoad();
         Assert.InRange(afterFirst, GamePlayController.StartCars + 1, GamePlayController.StartCars + 3);
-        rig.Step(40);
+        rig.StepPhysics(40);
         Assert.True(rig.TrafficOnRoad() > afterFirst, "a second wave did not come 0.8 s after the first");
 
         rig.Controller.onGameEnd(null, EventArgs.Empty);
         var atEnd = rig.TrafficOnRoad();
-        rig.Step(200);
+        rig.StepPhysics(200);
         Assert.Equal(atEnd, rig.TrafficOnRoad());
     }
 
@@ -198,10 +198,10 @@ public sealed class SpawnTests
         using var rig = new SpawnRigForTests(FourLanes, templates: 0);
         rig.Load();
         rig.Controller.OnGameStart();
-        rig.Step(100);
+        rig.StepPhysics(100);
 
         Assert.Equal(0, rig.TrafficOnRoad());
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     [Theory]
@@ -234,6 +234,6 @@ public sealed class SpawnTests
         rig.Controller.SpawnCriminal();
 
         Assert.Null(rig.Controller._CriminalCarScript);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }

@@ -28,7 +28,7 @@ public sealed class TrafficCarContactTests
         Assert.Equal(crashSounds, car.playedCrashSound);
         var lights = car.CarLaneLights!;
         Assert.True(lights.LightActivator && lights.LeftLane && lights.RightLane);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     // Out of the player's sight a pile-up just clears away; nearer, the cars stop and pull away again.

@@ -29,8 +29,8 @@ public sealed class TrafficCarOvertakeTests
         CarController.accelerationFactor = 100f;
         CarController.thisPosition = new(Lanes[1] + dx, 0.4f, CarZ + dz);
 
-        rig.World.RunFrame(0f);
-        rig.World.RunFrame(0f);
+        rig.Settle();
+        rig.Settle();
 
         var expected = counted ? 1 : 0;
         Assert.Equal(expected, CarController.overtakesCounter);
@@ -63,7 +63,7 @@ public sealed class TrafficCarOvertakeTests
             var z = CarZ + 20f * i;
             rig.AddCar(Lanes[2], z);
             CarController.thisPosition = new(Lanes[2], 0.4f, z + 3f);
-            rig.World.RunFrame(0f);
+            rig.Settle();
         }
 
         Assert.Equal(3, CarController.overtakesCounter);
@@ -86,7 +86,7 @@ public sealed class TrafficCarOvertakeTests
         CarController.playerVelocity = new(0f, 0f, 11f);
         CarController.thisPosition = new(Lanes[1] + 1f, 0.4f, CarZ + 3f);
 
-        rig.World.RunFrame(0f);
+        rig.Settle();
 
         var texts = new[] { car.overtakeParticles, car.overtakeParticles2 };
         Assert.Equal(copies, texts.Count(t => t != null));
@@ -99,13 +99,13 @@ public sealed class TrafficCarOvertakeTests
         Assert.Equal(cameraMode == 3 ? CarZ + 7f : CarZ + 5f, top.Transform.Position.Z, 4);
         if (copies == 2) Assert.Equal(Color.Black with { A = car.currentText!.Color.A }, car.currentText.Color);
 
-        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        rig.Tick(30);
         Assert.True(top.Transform.Position.Y > expectedY);
         Assert.True(car.outlineCurrentText.Color.A < 1f);
         Assert.Equal(11f, top.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Z);
 
-        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        rig.Tick(30);
         Assert.False(top.IsAlive);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }
