@@ -109,7 +109,7 @@ public sealed class CarContentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryCar))]
-    public void StartedCar_SpinsFourWheels_SteersTwoPivots_AndSkidsUnderItsRearTyres(string name)
+    public void StartedCar_SpinsFourWheelsAndSteersTwoPivots_AndSkidsUnderItsRearTyres(string name)
     {
         var controller = Copy(name).GetComponent<CarController>()!;
 

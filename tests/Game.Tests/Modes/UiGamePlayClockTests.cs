@@ -17,7 +17,7 @@ public class UiGamePlayClockTests
     [InlineData(3.5f, "00:04 sec")]
     [InlineData(-4f, "00:00 sec")]
     [InlineData(3599.7f, "60:00 sec")]
-    public void ClockTextRoundsTheSecondsAndCarriesIntoTheMinutes(float seconds, string text)
+    public void ClockText_RoundsTheSeconds_AndCarriesIntoTheMinutes(float seconds, string text)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.Hud._tlttime = 100f;
@@ -28,7 +28,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void ClockTextIsMadeOncePerShownSecond()
+    public void ClockText_IsMadeOncePerShownSecond()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.Hud.UpdateLevelTimer(42.2f);
@@ -40,7 +40,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void ClockRunsOutAtZeroAndTheCarEndsTheRun()
+    public void Clock_RunsOutAtZero_AndTheCarEndsTheRun()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail");
         rig.StepPhysics();
@@ -63,7 +63,7 @@ public class UiGamePlayClockTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void ShortLevelCountsDownFromTheClocksFirstFrameWithTheAlertOnlyWithMusic(int music, bool alert)
+    public void ShortLevel_CountsDownFromTheClocksFirstFrame_WithTheAlertOnlyWithMusic(int music, bool alert)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 2);
         SavedState.SetInt("Music", music);
@@ -88,7 +88,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void CriminalHitMovesTheCounterAndPlacesAMarkerBeforeTheCamera()
+    public void CriminalHit_MovesTheCounter_AndPlacesAMarkerBeforeTheCamera()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
         rig.StepPhysics();
@@ -99,7 +99,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void BannerSlidesInHoldsForHalfTheWinDelayAndSlidesOffStayingActive()
+    public void Banner_SlidesInAndHoldsForHalfTheWinDelay_ThenSlidesOffStayingActive()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.StepPhysics();
@@ -117,7 +117,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void EveryContactFlashesTheCrackedGlassForASecond()
+    public void EveryContact_FlashesTheCrackedGlass_ForASecond()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.StepPhysics();
@@ -135,7 +135,7 @@ public class UiGamePlayClockTests
     [InlineData(3, 1, false)]
     [InlineData(0, 0, true)]
     [InlineData(4, 4, true)]
-    public void CameraButtonStepsThroughTheThreeViews(int mode, int next, bool changedStays)
+    public void CameraButton_StepsThroughTheThreeViews(int mode, int next, bool changedStays)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         carCamera.cameraMode = mode;

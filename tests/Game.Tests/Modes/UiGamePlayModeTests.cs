@@ -17,7 +17,7 @@ public class UiGamePlayModeTests
     [InlineData("Chase", "Police", false, false, false, 1f)]
     [InlineData("Chase", "Criminal", false, false, false, 1f)]
     [InlineData("endless", "", false, false, false, 1f)]
-    public void EachModeSetsUpItsPanelsLayoutAndStillness(string mode, string chase, bool objective, bool swapped, bool paused, float timeScale)
+    public void EachMode_SetsUpItsPanelsLayoutAndStillness(string mode, string chase, bool objective, bool swapped, bool paused, float timeScale)
     {
         using var rig = new UiGamePlayRigForTests(mode, chase);
         var score = rig.Hud.Gos.scoreObj!.GetComponent<RectTransform>()!;
@@ -38,7 +38,7 @@ public class UiGamePlayModeTests
     [Theory]
     [InlineData("Highway", "Cover 6 km", 80f)]
     [InlineData("City", "", 33f)]
-    public void TimedLevelTakesTheSelectedRowOnlyOnTheHighwayAndStartsAtOk(string env, string objective, float timer)
+    public void TimedLevel_TakesTheSelectedRowOnlyOnTheHighway_AndStartsAtOk(string env, string objective, float timer)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: 1);
         rig.Clock._timer = 33f;
@@ -59,7 +59,7 @@ public class UiGamePlayModeTests
     [InlineData(1, "MP/H")]
     [InlineData(null, "KM/H")]
     [InlineData(7, "as built")]
-    public void SpeedUnitFollowsTheSavedSign(int? sign, string label)
+    public void SpeedUnit_FollowsTheSavedSign(int? sign, string label)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         if (sign is { } value) SavedState.SetInt("SpeedSign", value);
@@ -69,7 +69,7 @@ public class UiGamePlayModeTests
     }
 
     [Fact]
-    public void CriminalChaseShowsTheEmptyCounterAtOnceAndItsIntroAfterASecondAndAHalf()
+    public void CriminalChase_ShowsTheEmptyCounterAtOnce_AndItsIntroAfterASecondAndAHalf()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
         rig.StepPhysics();
@@ -98,7 +98,7 @@ public class UiGamePlayModeTests
     }
 
     [Fact]
-    public void PoliceChaseReleasesThePursuerOneSecondAfterOk()
+    public void PoliceChase_ReleasesThePursuer_OneSecondAfterOk()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Police");
         rig.RunSeconds(1.6f);
@@ -118,7 +118,7 @@ public class UiGamePlayModeTests
     }
 
     [Fact]
-    public void UnknownChaseTypeOpensNoIntroAndLeavesTheCounterAsBuilt()
+    public void UnknownChaseType_OpensNoIntro_AndLeavesTheCounterAsBuilt()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Ambush");
         rig.HitCounter.SetActive(true);

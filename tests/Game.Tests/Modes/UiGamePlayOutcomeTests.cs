@@ -24,7 +24,7 @@ public class UiGamePlayOutcomeTests
     [InlineData("TimeTrail", "", Ending.LevelWon, "TimeCongrats", "TimeLevelComplete", WinDelay)]
     [InlineData("TimeTrail", "", Ending.TimedOut, "TimeFailedMessage", "TimeLevelFailed", 2f)]
     [InlineData("TimeTrail", "", Ending.Crash, "TimeFailedMessage", "TimeLevelFailed", 2f)]
-    public void EachModeAndOutcomeShowsItsScreenAfterItsDelay(string mode, string chase, Ending ending, string? atOnce, string? later, float delay)
+    public void EachModeAndOutcome_ShowsItsScreen_AfterItsDelay(string mode, string chase, Ending ending, string? atOnce, string? later, float delay)
     {
         using var rig = Started(mode, chase);
         End(rig, ending);
@@ -53,14 +53,14 @@ public class UiGamePlayOutcomeTests
     [InlineData("Chase", "Police", Ending.PlayerCaught, false, true)]
     [InlineData("TimeTrail", "", Ending.LevelWon, true, false)]
     [InlineData("TimeTrail", "", Ending.TimedOut, false, false)]
-    public void EachOutcomePlaysItsSound(string mode, string chase, Ending ending, bool win, bool crash)
+    public void EachOutcome_PlaysItsSound(string mode, string chase, Ending ending, bool win, bool crash)
     {
         Assert.Equal(win, PlaysWhenArmed(mode, chase, ending, armWin: true));
         Assert.Equal(crash, PlaysWhenArmed(mode, chase, ending, armWin: false));
     }
 
     [Fact]
-    public void WonLevelRollsTheCarOnUnderTheWinCameraThenShowsTheResults()
+    public void WonLevel_RollsTheCarOnUnderTheWinCamera_ThenShowsTheResults()
     {
         using var rig = Started("TimeTrail", "");
         var car = rig.Hud._Cc!;
@@ -83,7 +83,7 @@ public class UiGamePlayOutcomeTests
     }
 
     [Fact]
-    public void LostLevelCountsAsFailedAndHidesTheCar()
+    public void LostLevel_CountsAsFailed_AndHidesTheCar()
     {
         using var rig = Started("TimeTrail", "");
         End(rig, Ending.Crash);
@@ -101,7 +101,7 @@ public class UiGamePlayOutcomeTests
     [InlineData("Highway", 3, 3, true, 3, 4)]
     [InlineData("Highway", 1, 1, false, 1, 1)]
     [InlineData("City", 1, 1, true, 1, 1)]
-    public void WonLevelUnlocksAndSelectsTheNextAndTheLastStaysSelected(string env, int selected, int unlocked, bool won, int nextSelected, int nextUnlocked)
+    public void WonLevel_UnlocksAndSelectsTheNext_AndTheLastStaysSelected(string env, int selected, int unlocked, bool won, int nextSelected, int nextUnlocked)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: selected);
         SavedState.SetInt("HighwayCurrLvl", unlocked);
@@ -114,7 +114,7 @@ public class UiGamePlayOutcomeTests
     }
 
     [Fact]
-    public void SelectionSavedPastTheTablePlaysTheLastLevel()
+    public void Selection_SavedPastTheTable_PlaysTheLastLevel()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 9);
         rig.StepPhysics();
@@ -123,7 +123,7 @@ public class UiGamePlayOutcomeTests
     }
 
     [Fact]
-    public void EndOfTheRunTakesThePauseMenuDown()
+    public void RunEnd_TakesThePauseMenuDown()
     {
         using var rig = Started("Endless", "");
         rig.Hud.Canvases.Pause!.SetActive(true);

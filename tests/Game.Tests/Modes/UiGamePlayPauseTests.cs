@@ -12,7 +12,7 @@ namespace Laneweaver.Game.Tests.Modes;
 public class UiGamePlayPauseTests
 {
     [Fact]
-    public void PauseStandsEverythingStillBehindThePauseMenu()
+    public void Pause_StandsEverythingStill_BehindThePauseMenu()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.StepPhysics();
@@ -43,7 +43,7 @@ public class UiGamePlayPauseTests
     [InlineData("OnCompleteNext", "highway")]
     [InlineData("LoadLevel", "City")]
     [InlineData("ControllerRestart", "highway")]
-    public void EveryWayOutOfThePauseGivesTheGameItsTimeBack(string way, string? scene)
+    public void EveryWayOutOfThePause_GivesTheGameItsTimeBack(string way, string? scene)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         var buttons = rig.Hud.GameObject.AddComponent<TavGamePlayController>();
@@ -79,7 +79,7 @@ public class UiGamePlayPauseTests
     }
 
     [Fact]
-    public void LeavingStopsTheClockAndTheCountdownAndHidesTheTraffic()
+    public void Leaving_StopsTheClockAndTheCountdown_AndHidesTheTraffic()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 2);
         rig.StepPhysics();
@@ -96,7 +96,7 @@ public class UiGamePlayPauseTests
     }
 
     [Fact]
-    public void TimedLevelRestartedThroughTheFadeFinishesTheCoverOnItsStart()
+    public void TimedLevel_RestartedThroughTheFade_FinishesTheCoverOnItsStart()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail");
         rig.StepPhysics();

@@ -23,7 +23,7 @@ public class UiGamePlayReviveTests
     }
 
     [Fact]
-    public void OfferRunsDownOnRealTimeAndEndsTheRunWhenItRunsOut()
+    public void ReviveOffer_RunsDownOnRealTime_AndEndsTheRunWhenItRunsOut()
     {
         using var rig = OfferOpen(2f);
         rig.Tick(60);
@@ -40,7 +40,7 @@ public class UiGamePlayReviveTests
     }
 
     [Fact]
-    public void SkippedVideoWithTimeLeftEndsTheRunOnTheNextFrame()
+    public void SkippedVideo_WithTimeLeft_EndsTheRunOnTheNextFrame()
     {
         using var rig = OfferOpen(5f);
         rig.Tick(60);
@@ -59,7 +59,7 @@ public class UiGamePlayReviveTests
     [Theory]
     [InlineData(false, 50f)]
     [InlineData(true, 15f)]
-    public void WatchedVideoFreezesTheOfferThenCountsDownAndTheLevelGoesOn(bool timeRevival, float clockAfter)
+    public void WatchedVideo_FreezesTheOfferThenCountsDown_AndTheLevelGoesOn(bool timeRevival, float clockAfter)
     {
         using var rig = OfferOpen(5f);
         rig.Clock.TimeRevivalFail = timeRevival;

@@ -25,7 +25,7 @@ public sealed class DressingLightTests
     [InlineData(true, false, true, false)]
     [InlineData(false, true, false, true)]
     [InlineData(true, true, true, true)]
-    public void Lit_lamps_follow_the_side_flags_and_hazards_pulse_both_alike(bool left, bool right, bool leftOn, bool rightOn)
+    public void LitLamps_FollowTheSideFlags_AndHazardsPulseBothAlike(bool left, bool right, bool leftOn, bool rightOn)
     {
         var (rig, lights) = Lit();
         using var _ = rig;
@@ -52,7 +52,7 @@ public sealed class DressingLightTests
     [Theory]
     [InlineData("highway", false)]
     [InlineData("MainMenu", true)]
-    public void Switched_off_lamps_end_every_frame_dark_and_idle_except_the_menus_left_lamp(string scene, bool leftStaysVisible)
+    public void SwitchedOffLamps_EndEveryFrameDarkAndIdle_ExceptTheMenusLeftLamp(string scene, bool leftStaysVisible)
     {
         var (rig, lights) = Lit(scene);
         using var _ = rig;
@@ -72,7 +72,7 @@ public sealed class DressingLightTests
     }
 
     [Fact]
-    public void After_four_seconds_lit_a_lamp_never_swells_past_one_and_a_half_times_its_size()
+    public void LitLamp_AfterFourSeconds_NeverSwellsPastOneAndAHalfTimesItsSize()
     {
         var (rig, lights) = Lit();
         using var _ = rig;

@@ -14,7 +14,7 @@ public sealed class DressingPropTests
     [Theory]
     [InlineData(Key.Down)]
     [InlineData(Key.Space)]
-    public void The_brake_keys_light_the_tail_lamps_while_held(Key key)
+    public void TailLamps_BrakeKeyHeld_Light(Key key)
     {
         using var rig = new TrafficRigForTests();
         var lamp = new GameObject("Tail");
@@ -34,7 +34,7 @@ public sealed class DressingPropTests
     }
 
     [Fact]
-    public void Vegetation_correction_rescales_trees_and_shrubs_and_stands_them_on_the_ground()
+    public void VegetationCorrection_RescalesTreesAndShrubs_AndStandsThemOnTheGround()
     {
         using var rig = new TrafficRigForTests();
         var group = new GameObject("Dressing");
@@ -60,7 +60,7 @@ public sealed class DressingPropTests
     [Theory]
     [InlineData("highway", 0.25f)]
     [InlineData("desert", 0.5f)]
-    public void Traffic_height_follows_the_entry_of_the_active_scene(string scene, float expectedY)
+    public void TrafficHeight_FollowsTheEntryOfTheActiveScene(string scene, float expectedY)
     {
         using var rig = new TrafficRigForTests(scene);
         var controller = new GameObject("Race").AddComponent<GamePlayController>();

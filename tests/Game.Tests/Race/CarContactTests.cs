@@ -15,7 +15,7 @@ public sealed class CarContactTests
     [InlineData("TimeTrail", 6f, true)]
     [InlineData("Chase", 6f, false)]
     [InlineData("Chase", 4f, false)]
-    public void A_TrafficHit_EndsTheRunOnlyAboveFive_AndNeverInAChase(string mode, float speed, bool ends)
+    public void TrafficHit_EndsTheRunOnlyAboveFive_AndNeverInAChase(string mode, float speed, bool ends)
     {
         using var rig = new CarRigForTests().Start();
         SavedState.SetString("Mode", mode);

@@ -19,7 +19,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.W, null)]
     [InlineData(Key.None, "Race")]
     [InlineData(Key.None, nameof(GamepadAxis.RightTrigger))]
-    public void The_accelerator_is_pressed_and_released_by_its_keys_and_the_race_button(Key key, string? pedal)
+    public void Accelerator_ItsKeysAndTheRaceButton_PressAndReleaseIt(Key key, string? pedal)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -49,7 +49,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.None, "Brake", 5f, true)]
     [InlineData(Key.None, "Brake", 1f, false)]
     [InlineData(Key.None, nameof(GamepadAxis.LeftTrigger), 5f, true)]
-    public void The_brake_holds_only_when_pressed_above_walking_pace_but_always_looks_pressed(Key key, string? pedal, float speed, bool holds)
+    public void Brake_HoldsOnlyWhenPressedAboveWalkingPace_ButAlwaysLooksPressed(Key key, string? pedal, float speed, bool holds)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -74,7 +74,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(null, "KM/H")]
     [InlineData(0, "KM/H")]
     [InlineData(1, "MP/H")]
-    public void The_speedometer_unit_follows_the_saved_sign(int? sign, string unit)
+    public void SpeedometerUnit_FollowsTheSavedSign(int? sign, string unit)
     {
         using var rig = new GamePlayControllerRigForTests();
         if (sign is int saved) SavedState.SetInt("SpeedSign", saved);

@@ -36,7 +36,7 @@ public sealed class AutopilotChaseTests : IDisposable
     [InlineData(0, 40f, 8f, 2, false)]
     [InlineData(1, -20f, float.NaN, 2, true)]
     [InlineData(1, -4f, float.NaN, 2, false)]
-    public void In_the_criminal_chase_it_goes_for_the_quarry_unless_traffic_is_in_the_way(
+    public void Driver_InTheCriminalChase_GoesForTheQuarryUnlessTrafficIsInTheWay(
         int quarryLane, float quarryGap, float trafficGap, int expectedLane, bool brakes)
     {
         var driver = Driver(nameof(ChaseType.Criminal));
@@ -49,7 +49,7 @@ public sealed class AutopilotChaseTests : IDisposable
     }
 
     [Fact]
-    public void Pressed_against_the_quarry_it_lets_go_a_moment_and_rams_again()
+    public void Driver_PressedAgainstTheQuarry_LetsGoAMomentAndRamsAgain()
     {
         var driver = Driver(nameof(ChaseType.Criminal));
         Place(CriminalCarBuilder.Tag, Lanes[2], 3f);
@@ -69,7 +69,7 @@ public sealed class AutopilotChaseTests : IDisposable
     [InlineData(0.3f, 10f, 1)]
     [InlineData(0f, 40f, 2)]
     [InlineData(-3.5f, 10f, 2)]
-    public void In_the_police_chase_it_steps_out_of_the_pursuers_way_only_when_it_is_close_behind(float side, float behind, int expectedLane)
+    public void Driver_InThePoliceChase_StepsOutOfThePursuersWayOnlyWhenItIsCloseBehind(float side, float behind, int expectedLane)
     {
         var driver = Driver(nameof(ChaseType.Police));
         Place(PolicePursuerBuilder.Tag, Lanes[2] + side, -behind);

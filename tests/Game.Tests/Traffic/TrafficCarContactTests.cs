@@ -11,7 +11,7 @@ public sealed class TrafficCarContactTests
     [Theory]
     [InlineData(12f, true)]
     [InlineData(4f, false)]
-    public void A_car_the_player_runs_into_crashes_for_good_with_its_hazards_on(float playerSpeed, bool crashSounds)
+    public void Car_ThePlayerRunsInto_CrashesForGoodWithItsHazardsOn(float playerSpeed, bool crashSounds)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], 20f);
@@ -35,7 +35,7 @@ public sealed class TrafficCarContactTests
     [Theory]
     [InlineData(50f, false)]
     [InlineData(40f, true)]
-    public void Traffic_touching_traffic_is_removed_far_ahead_and_stops_nearer(float z, bool stays)
+    public void TrafficTouchingTraffic_IsRemovedFarAhead_AndStopsNearer(float z, bool stays)
     {
         using var rig = new TrafficRigForTests();
         rig.AddCar(Lanes[2], z - 3f);

@@ -21,7 +21,7 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(0f, 4f, 20f, false)]
     [InlineData(0f, 3f, 10f, false)]
     [InlineData(0f, 3f, 10.5f, true)]
-    public void A_close_overtake_is_counted_once_inside_its_window(float dx, float dz, float playerSpeed, bool counted)
+    public void CloseOvertake_InsideItsWindow_IsCountedOnce(float dx, float dz, float playerSpeed, bool counted)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], CarZ);
@@ -47,13 +47,13 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(3.5f, 90f, 5, 400f)]
     [InlineData(3.5f, 90f, 3, 300f)]
     [InlineData(0.5f, 50f, 1, -600f)]
-    public void The_bonus_follows_the_rounded_speed_and_is_capped_at_100_per_combo_step(float speed, float acceleration, int combo, float bonus)
+    public void Bonus_FollowsTheRoundedSpeed_AndIsCappedAt100PerComboStep(float speed, float acceleration, int combo, float bonus)
     {
         Assert.Equal(bonus, trafficCar.BonusFor(speed, acceleration, combo));
     }
 
     [Fact]
-    public void A_combo_adds_100_per_step_to_the_score()
+    public void Combo_EachStep_Adds100ToTheScore()
     {
         using var rig = new TrafficRigForTests();
         CarController.actualSpeed = 20f;
@@ -76,7 +76,7 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(2, 2)]
     [InlineData(1, 2)]
     [InlineData(0, 0)]
-    public void The_bonus_floats_up_as_one_text_in_camera_mode_3_two_in_modes_1_and_2_and_none_otherwise(int cameraMode, int copies)
+    public void BonusText_FloatsUp_AsOneInCameraMode3TwoInModes1And2AndNoneOtherwise(int cameraMode, int copies)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], CarZ);

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Tests.Traffic;
 public sealed class TrafficCarSteadyStateTests
 {
     [Fact]
-    public void Cruising_signalling_and_crashed_traffic_allocates_nothing_per_frame()
+    public void CruisingSignallingAndCrashedTraffic_AllocatesNothing_PerFrame()
     {
         using var rig = new TrafficRigForTests();
         CarController.actualSpeed = 14f;
