@@ -15,7 +15,7 @@ public sealed class AutopilotReportTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void AnEndlessAutopilotRun_PlaysSeveralRuns_EachCrashedOneReported_AndTheLiveOneAsUnfinished()
+    public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOneAndTheLiveOneAsUnfinished()
     {
         var run = GameProcess.Run(
             ["--headless", "--scene", "highway", "--set", "Mode=Endless", "--autopilot", "--seconds", "240", "--seed", "1", "--data-dir", _folder, "--report", "-"]);

@@ -33,7 +33,7 @@ public sealed class SoakTests(SoakFleet fleet, ITestOutputHelper output) : IClas
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public async Task TwentyGameMinutesOfRuns_EndCleanly_BankEveryResult_AndStayFlat(string scene, SoakMode mode)
+    public async Task TwentyGameMinutesOfRuns_EndCleanlyAndBankEveryResult_AndStayFlat(string scene, SoakMode mode)
     {
         var soak = await fleet.ResultOf(new SoakCase(scene, mode));
         Assert.True(soak.ExitCode == 0 && soak.Report != null, soak.Explain($"exit status {soak.ExitCode}"));

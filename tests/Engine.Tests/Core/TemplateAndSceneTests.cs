@@ -6,7 +6,7 @@ namespace Laneweaver.Engine.Tests.Core;
 public sealed class TemplateAndSceneTests
 {
     [Fact]
-    public void TemplateCopy_IsNamedClone_IsIndependent_AndComesAliveOnlyOnceBuilt()
+    public void TemplateCopy_IsAnIndependentNamedClone_ComesAliveOnlyOnceBuilt()
     {
         var world = TestWorld.Create();
         var template = new Template("trafficCar", root =>

@@ -18,7 +18,7 @@ public sealed class ContactMomentTests
     [InlineData("frozen", "frozen child", false)]
     [InlineData("frozen", "frozen", true)]
     [InlineData("kinematic", "static", true)]
-    public void Touch_EntersOnce_StaysEachStep_ExitsOnSeparation_OnBothSides(string mover, string target, bool trigger)
+    public void Touch_OnBothSides_EntersOnceStaysEachStepAndExitsOnSeparation(string mover, string target, bool trigger)
     {
         var world = TestWorld.Create();
         var targetMoves = target != "static";

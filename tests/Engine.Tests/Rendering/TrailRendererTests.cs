@@ -14,7 +14,7 @@ public sealed class TrailRendererTests
     [InlineData(1f, 3, 10f, new float[] { 7, 8, 9 }, 0.98f)]
     [InlineData(0.1f, 128, 10f, new float[] { 0, 0.4f, 0.8f }, 0.91f)]
     [InlineData(0f, 128, 10f, new float[] { 0 }, 0.91f)]
-    public void Points_ExpireByAge_GiveWayWhenFull_AndNeedTheMinimumDistance(
+    public void Points_ExpireByAgeAndGiveWayWhenFull_AndNeedTheMinimumDistance(
         float stepPerFrame, int capacity, float lifetime, float[] expectedX, float oldestLifeLeft)
     {
         var world = TestWorld.Create();
@@ -36,7 +36,7 @@ public sealed class TrailRendererTests
     }
 
     [Fact]
-    public void StoppingEmission_KeepsLaidPoints_AndStartsANewSegmentOnRestart_WhileClearEmptiesIt()
+    public void StoppingEmission_KeepsLaidPointsAndStartsANewSegmentOnRestart_WhileClearEmptiesIt()
     {
         var world = TestWorld.Create();
         var trail = new GameObject("car").AddComponent<TrailRenderer>();

@@ -9,7 +9,7 @@ public sealed class DataFolderTests
     [InlineData("", "/home/pat/.local/share")]
     [InlineData("relative/data", "/home/pat/.local/share")]
     [InlineData("/srv/xdg", "/srv/xdg")]
-    public void XdgDataHomeFallsBackUnlessAbsolute(string? variable, string expected)
+    public void XdgDataHome_NotAbsolute_FallsBack(string? variable, string expected)
     {
         Assert.Equal(expected, DataFolder.XdgDataHome(variable, "/home/pat"));
     }

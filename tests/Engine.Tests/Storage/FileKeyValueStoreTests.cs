@@ -14,7 +14,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void ValuesSurviveReopening()
+    public void Values_SurviveReopening()
     {
         using (var store = Open())
         {
@@ -73,7 +73,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     [InlineData("whitespace only", " \n ")]
     [InlineData("top-level array", "[{\"ok\": 1}]")]
     [InlineData("top-level number", "1")]
-    public void UnusableFileIsMovedAsideAndTheStoreStartsEmpty(string why, string content)
+    public void UnusableFile_IsMovedAside_AndTheStoreStartsEmpty(string why, string content)
     {
         // Latin-1 maps each char to one byte, so the garbage case really is invalid UTF-8.
         byte[] original = Encoding.Latin1.GetBytes(content);
@@ -85,7 +85,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void UnreadableDirectoryInPlaceOfTheFileIsMovedAsideIntact()
+    public void UnreadableDirectory_InPlaceOfTheFile_IsMovedAsideIntact()
     {
         // Root reads through chmod 000, but nobody reads a directory as a file.
         Directory.CreateDirectory(SavedPath);
@@ -97,7 +97,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void SymlinkLoopInPlaceOfTheFileIsMovedAsideIntact()
+    public void SymlinkLoop_InPlaceOfTheFile_IsMovedAsideIntact()
     {
         File.CreateSymbolicLink(SavedPath, FileKeyValueStore.FileName);
 
@@ -107,7 +107,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void EachUnusableFileIsKeptUnderItsOwnName()
+    public void EachUnusableFile_IsKeptUnderItsOwnName()
     {
         File.WriteAllText(SavedPath, "first");
         Open().Dispose();
@@ -119,7 +119,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void LeftoverTemporaryFileIsIgnoredAndRemoved()
+    public void LeftoverTemporaryFile_IsIgnoredAndRemoved()
     {
         File.WriteAllText(SavedPath, "{\"coins\": 5}");
         string temp = SavedPath + ".tmp";
@@ -133,7 +133,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailedWriteMakesFlushThrowAndIsRetriedUntilItSucceeds()
+    public void FailedWrite_MakesFlushThrow_AndIsRetriedUntilItSucceeds()
     {
         using (var store = Open())
         {
@@ -155,7 +155,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void SecondOpenInTheSameProcessIsRefusedUntilTheFirstIsDisposed()
+    public void SecondOpen_InTheSameProcess_IsRefusedUntilTheFirstIsDisposed()
     {
         using (var first = Open())
         {

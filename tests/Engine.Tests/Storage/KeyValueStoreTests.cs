@@ -7,7 +7,7 @@ public sealed class KeyValueStoreTests
     public static TheoryData<string> Kinds => ["memory", "file"];
 
     [Fact]
-    public void KeyAnswersOnlyForTheKindItHolds()
+    public void Key_AnswersOnlyForTheKindItHolds()
     {
         using var store = new MemoryKeyValueStore();
         Assert.Equal("", store.GetString("absent"));
@@ -25,7 +25,7 @@ public sealed class KeyValueStoreTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ReadsAllocateNothing(string kind)
+    public void Reads_AllocateNothing(string kind)
     {
         using var folder = new TempFolder();
         using IKeyValueStore store = kind == "file" ? new FileKeyValueStore(folder.Path, _ => { }) : new MemoryKeyValueStore();

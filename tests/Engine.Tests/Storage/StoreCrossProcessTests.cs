@@ -6,7 +6,7 @@ namespace Laneweaver.Engine.Tests.Storage;
 public sealed class StoreCrossProcessTests
 {
     [Fact]
-    public void SecondCopyIsRefusedUntilTheHolderDies()
+    public void SecondCopy_IsRefusedUntilTheHolderDies()
     {
         using var folder = new TempFolder();
         using var holder = StoreChild.Start("hold", folder.Path);
@@ -20,7 +20,7 @@ public sealed class StoreCrossProcessTests
     }
 
     [Fact]
-    public async Task KilledWriterAlwaysLeavesTheLatestFlushedConsistentState()
+    public async Task Writer_KilledAtRandom_AlwaysLeavesTheLatestFlushedConsistentState()
     {
         // Each lane keeps its folder, so every kill hits a bigger file and every start reloads a killed writer's
         // leftovers; four lanes keep the hundred kills within a few seconds.

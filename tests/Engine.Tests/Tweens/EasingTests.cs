@@ -21,7 +21,7 @@ public sealed class EasingTests
     [InlineData(Ease.InBounce, 0.234375f, false)]
     [InlineData(Ease.OutBounce, 0.765625f, false)]
     [InlineData(Ease.InOutBounce, 0.5f, false)]
-    public void Curve_StartsAtZero_EndsExactlyAtOne_PassesItsMidpoint_AndClampsProgress(Ease ease, float midpoint, bool monotonic)
+    public void Curve_StartsAtZeroAndEndsExactlyAtOne_PassesItsMidpointAndClampsProgress(Ease ease, float midpoint, bool monotonic)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));

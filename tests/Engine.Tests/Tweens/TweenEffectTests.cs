@@ -10,7 +10,7 @@ public sealed class TweenEffectTests
     [InlineData(1f / 60f)]
     [InlineData(1f / 47f)]
     [InlineData(0.1f)]
-    public void Shake_WobblesWithinItsAmplitude_FadesOut_AndEndsExactlyWhereItStarted(float frameSeconds)
+    public void Shake_WobblesWithinItsAmplitudeAndFadesOut_EndsExactlyWhereItStarted(float frameSeconds)
     {
         var world = TestWorld.Create();
         var camera = new GameObject("camera");
@@ -42,7 +42,7 @@ public sealed class TweenEffectTests
     [InlineData(1f / 60f)]
     [InlineData(1f / 47f)]
     [InlineData(0.05f)]
-    public void PunchScale_PopsUp_SwingsBelow_AndReturnsExactlyToTheOriginalScale(float frameSeconds)
+    public void PunchScale_PopsUpAndSwingsBelow_ReturnsExactlyToTheOriginalScale(float frameSeconds)
     {
         var world = TestWorld.Create();
         var button = new GameObject("play button");
@@ -70,7 +70,7 @@ public sealed class TweenEffectTests
     [InlineData(0f, 250f, Ease.Linear)]
     [InlineData(0f, 250f, Ease.OutCubic)]
     [InlineData(1200f, 900f, Ease.InOutQuad)]
-    public void ValueTween_HandsOverEveryValueInOrder_EndsOnTheGoal_ThenCompletesOnce(float from, float to, Ease ease)
+    public void ValueTween_HandsOverEveryValueInOrder_EndsOnTheGoalThenCompletesOnce(float from, float to, Ease ease)
     {
         var world = TestWorld.Create();
         var cashText = new GameObject("cash text");

@@ -77,7 +77,7 @@ public sealed class PointerEventTests
     }
 
     [Fact]
-    public void ADrag_ReachesACustomWidget_WithDeltas_AfterTheThreshold()
+    public void Drag_PastTheThreshold_ReachesACustomWidgetWithDeltas()
     {
         var ui = new UiFixture();
         var wheel = ui.AddAt<Image>("Wheel", ui.Root, 100, 400, 200, 200).GameObject.AddComponent<DragRecorder>();

@@ -43,7 +43,7 @@ public class SceneFadeTests
     [Theory]
     [InlineData(1f, 31)]
     [InlineData(2f, 16)]
-    public void FadesInOnRealTimeThenChangesSceneBehindAnOpaqueCover(float speed, int framesToLoad)
+    public void Fade_OnRealTime_ComesInThenChangesSceneBehindAnOpaqueCover(float speed, int framesToLoad)
     {
         var world = TwoScenes(nextFinishesFade: false);
         world.Clock.TimeScale = 0f;
@@ -59,7 +59,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void NewSceneFinishesTheCoverWhichClearsAndGoesAway()
+    public void Cover_FinishedByTheNewScene_ClearsAndGoesAway()
     {
         var world = TwoScenes(nextFinishesFade: true);
         var cover = SceneFade.To("Next", new Color(1f, 0.5f, 0f), 1f);
@@ -76,7 +76,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void CoverLeftUpByTheNewSceneClearsByItselfAfterItsHold()
+    public void Cover_LeftUpByTheNewScene_ClearsByItselfAfterItsHold()
     {
         var world = TwoScenes(nextFinishesFade: false);
         var cover = SceneFade.To("Next", Color.White, 1f);
@@ -89,7 +89,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void FinishBeforeTheNewSceneIsThereChangesNothing()
+    public void Finish_BeforeTheNewSceneIsThere_ChangesNothing()
     {
         var world = TwoScenes(nextFinishesFade: false);
         Assert.False(SceneFade.Finish());
@@ -102,7 +102,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void SecondRequestDuringAFadeKeepsTheFirst()
+    public void SecondRequest_DuringAFade_KeepsTheFirst()
     {
         var world = TwoScenes(nextFinishesFade: false);
         var first = SceneFade.To("Next", Color.White, 1f);
@@ -114,7 +114,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void RequestWhileTheCoverHoldsOverTheNewSceneTakesItOnToTheNext()
+    public void Request_WhileTheCoverHoldsOverTheNewScene_TakesItOnToTheNext()
     {
         var world = TwoScenes(nextFinishesFade: false);
         var cover = SceneFade.To("Next", Color.White, 1f);
@@ -130,7 +130,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void UnknownSceneOrStillSpeedIsRefusedWithoutACover()
+    public void Fade_ToAnUnknownSceneOrAtStillSpeed_IsRefusedWithoutACover()
     {
         var world = TwoScenes(nextFinishesFade: false);
         Assert.Throws<ArgumentException>(() => SceneFade.To("Nowhere", Color.White, 1f));

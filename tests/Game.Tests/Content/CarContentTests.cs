@@ -2,9 +2,9 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Content;
 
@@ -12,21 +12,13 @@ public sealed class CarContentTests : IDisposable
 {
     private static readonly string[] Paints = ["Orange", "Red", "Yellow", "Purple", "Green", "Black", "White", "Pink", "Blue"];
 
-    private readonly World _world;
+    private readonly GameHarness _garage = GameHarness.Bare("Garage");
 
-    public CarContentTests()
-    {
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
-        _world = new World(seed: 1);
-        _world.Scenes.SetBuildList([new SceneDefinition("Garage", _ => { })]);
-        _world.Scenes.LoadNow(0);
-        CarCatalog.Register(_world.Assets);
-    }
+    public CarContentTests() => CarCatalog.Register(_garage.World.Assets);
 
     public static TheoryData<string> EveryCar => [.. CarRoster.Names, "PoliceCar"];
 
-    public void Dispose() => _world.Shutdown();
+    public void Dispose() => _garage.Dispose();
 
     [Fact]
     public void Roster_HoldsTheSevenCarsInOrder_WithTemplatesOfTheSameNames()
@@ -106,7 +98,7 @@ public sealed class CarContentTests : IDisposable
         var car = Copy(name);
         var before = Body(car).Materials;
 
-        _world.RunFrame(0f);
+        _garage.Settle();
 
         var after = Body(car).Materials;
         var paintable = name != "PoliceCar";
@@ -117,11 +109,11 @@ public sealed class CarContentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryCar))]
-    public void StartedCar_SpinsFourWheels_SteersTwoPivots_AndSkidsUnderItsRearTyres(string name)
+    public void StartedCar_SpinsFourWheelsAndSteersTwoPivots_AndSkidsUnderItsRearTyres(string name)
     {
         var controller = Copy(name).GetComponent<CarController>()!;
 
-        _world.RunFrame(0f);
+        _garage.Settle();
 
         var wheels = controller.wheelObjs;
         Assert.All(wheels, Assert.NotNull);
@@ -146,7 +138,7 @@ public sealed class CarContentTests : IDisposable
     {
         var first = Copy("Lambo").GetComponent<CarController>()!;
         var second = Copy("Lambo").GetComponent<CarController>()!;
-        _world.RunFrame(0f);
+        _garage.Settle();
 
         Assert.Same(Body(first.GameObject).Mesh, Body(second.GameObject).Mesh);
         Assert.Same(first.wheelObjs[0]!.GameObject.GetComponent<MeshRenderer>()!.Mesh, second.wheelObjs[3]!.GameObject.GetComponent<MeshRenderer>()!.Mesh);

@@ -1,7 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Tests.Harness;
@@ -13,16 +12,7 @@ public sealed class TrafficContentTests : IDisposable
 {
     private const float LaneWidth = 1.75f;
 
-    private readonly World _world;
-
-    public TrafficContentTests()
-    {
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
-        _world = new World(seed: 1);
-        _world.Scenes.SetBuildList([new SceneDefinition("Depot", _ => { })]);
-        _world.Scenes.LoadNow(0);
-    }
+    private readonly GameHarness _depot = GameHarness.Bare("Depot");
 
     public static TheoryData<string> EveryTemplate => [.. TrafficRoster.Templates.Select(template => template.Name)];
 
@@ -43,7 +33,7 @@ public sealed class TrafficContentTests : IDisposable
         { "TrailerAttachCaravan", 15f },
     };
 
-    public void Dispose() => _world.Shutdown();
+    public void Dispose() => _depot.Dispose();
 
     [Fact]
     public void Roster_HoldsEveryTypeWord_AndTheTwoNamesTheSpecialSoundsListenFor()
@@ -135,12 +125,12 @@ public sealed class TrafficContentTests : IDisposable
         var vehicle = Copy("SmallCar");
         vehicle.GetComponent<trafficCar>()!.Enabled = false;
         var lights = vehicle.GetComponent<LightChange>()!;
-        _world.RunFrame(1f / 60f);
+        _depot.Tick();
 
         lights.LightActivator = true;
         lights.LeftLane = left;
         lights.RightLane = right;
-        _world.RunFrame(1f / 60f);
+        _depot.Tick();
 
         Assert.Equal(left, lights.LightLeft!.ActiveSelf);
         Assert.Equal(right, lights.LightRight!.ActiveSelf);
@@ -148,7 +138,7 @@ public sealed class TrafficContentTests : IDisposable
         Assert.True(lit.R > lit.G && lit.G > lit.B, $"a blinking lamp should read amber, got {lit}");
 
         lights.LightActivator = false;
-        _world.RunFrame(1f / 60f);
+        _depot.Tick();
 
         Assert.False(lights.LightLeft.ActiveSelf);
         Assert.False(lights.LightRight!.ActiveSelf);

@@ -40,7 +40,7 @@ public sealed class AnimTests
     [InlineData(true, tweens.Tweenbuttons.bringToTop, 0f, 40f, 1f)]
     [InlineData(true, tweens.Tweenbuttons.bringToDown, 0f, -40f, 0.5f)]
     [InlineData(true, tweens.Tweenbuttons.slideToLeftSideFast, -20f, 0f, 0.5f)]
-    public void Slide_StartsAtItsOffset_AndEndsAtRest_EachTimeItIsShown(bool isUi, tweens.Tweenbuttons preset, float dx, float dy, float seconds)
+    public void Slide_EachTimeItIsShown_StartsAtItsOffsetAndEndsAtRest(bool isUi, tweens.Tweenbuttons preset, float dx, float dy, float seconds)
     {
         var (world, panel) = Scene(isUi);
         panel.AddComponent<tweens>().buttonTween = preset;

@@ -1,9 +1,9 @@
 using Laneweaver.Engine;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Modes;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Modes;
 
@@ -11,23 +11,13 @@ namespace Laneweaver.Game.Tests.Modes;
 /// A scene with only a HUD canvas, the three result layers and the sound service, under a chosen scene
 /// name (the high-score key follows it). The HUD component itself stays asleep: only its layers are used.
 /// </summary>
-public sealed class ResultsFixture : IDisposable
+public sealed class ResultsFixture : GameHarness
 {
-    public const float FrameSeconds = 1f / 60f;
-
     public ResultsFixture(string sceneName = "highway")
+        : base(sceneName)
     {
-        ProcessState.Reset();
-        Store = new MemoryKeyValueStore();
-        SavedState.Store = Store;
-        World = new World(seed: 1);
-        World.Scenes.SetBuildList([new SceneDefinition(sceneName, steps => steps.Add(Build))]);
-        World.Scenes.LoadNow(0);
+        Load(sceneName);
     }
-
-    public World World { get; }
-
-    public MemoryKeyValueStore Store { get; }
 
     public UiGamePlay Hud { get; private set; } = null!;
 
@@ -55,15 +45,9 @@ public sealed class ResultsFixture : IDisposable
         return null;
     }
 
-    public void RunSeconds(float seconds)
-    {
-        var frames = (int)MathF.Ceiling(seconds / FrameSeconds);
-        for (var i = 0; i < frames; i++) World.RunFrame(FrameSeconds);
-    }
+    public void RunSeconds(float seconds) => Tick((int)MathF.Ceiling(seconds / FrameSeconds));
 
-    public void Dispose() => World.Shutdown();
-
-    private void Build()
+    protected override void BuildScene()
     {
         SoundServiceBuilder.Build();
         var canvas = RectTransform.Create("HUD", null);

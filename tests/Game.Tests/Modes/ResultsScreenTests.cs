@@ -32,7 +32,7 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
-    public void RunResults_BankTheRunsCash_RevealEveryFigure_ClearTheRun_AndEndPausedAndFinished()
+    public void RunResults_BankTheRunsCashAndRevealEveryFigure_ClearTheRunAndEndPausedAndFinished()
     {
         using var fixture = new ResultsFixture();
         SavedState.SetString("Mode", "Endless");

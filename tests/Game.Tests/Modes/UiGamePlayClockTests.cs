@@ -17,7 +17,7 @@ public class UiGamePlayClockTests
     [InlineData(3.5f, "00:04 sec")]
     [InlineData(-4f, "00:00 sec")]
     [InlineData(3599.7f, "60:00 sec")]
-    public void ClockTextRoundsTheSecondsAndCarriesIntoTheMinutes(float seconds, string text)
+    public void ClockText_RoundsTheSeconds_AndCarriesIntoTheMinutes(float seconds, string text)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.Hud._tlttime = 100f;
@@ -28,7 +28,7 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void ClockTextIsMadeOncePerShownSecond()
+    public void ClockText_IsMadeOncePerShownSecond()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         rig.Hud.UpdateLevelTimer(42.2f);
@@ -40,14 +40,14 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void ClockRunsOutAtZeroAndTheCarEndsTheRun()
+    public void Clock_RunsOutAtZero_AndTheCarEndsTheRun()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
         rig.Clock._timer = 0.03f;
         rig.Hud.isCountActive = true;
-        rig.Step(2);
+        rig.StepPhysics(2);
 
         Assert.Equal("00:00 sec", rig.Clock.txt_time!.Value);
         Assert.True(rig.Clock.IsTimeFail);
@@ -63,13 +63,13 @@ public class UiGamePlayClockTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void ShortLevelCountsDownFromTheClocksFirstFrameWithTheAlertOnlyWithMusic(int music, bool alert)
+    public void ShortLevel_CountsDownFromTheClocksFirstFrame_WithTheAlertOnlyWithMusic(int music, bool alert)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 2);
         SavedState.SetInt("Music", music);
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
-        rig.Step();
+        rig.StepPhysics();
         Assert.True(rig.Hud.isCountActive);
         Assert.Empty(rig.Figures);
 
@@ -84,14 +84,14 @@ public class UiGamePlayClockTests
         Assert.Equal(["Figure8(Clone)", "Figure7(Clone)", "Figure6(Clone)", "Figure5(Clone)", "Figure4(Clone)", "Figure3(Clone)",
             "Figure2(Clone)", "Figure1(Clone)", "Figure0(Clone)"], Names(rig.Figures));
         Assert.False(SoundController.Static._alertSound.ActiveSelf);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Fact]
-    public void CriminalHitMovesTheCounterAndPlacesAMarkerBeforeTheCamera()
+    public void CriminalHit_MovesTheCounter_AndPlacesAMarkerBeforeTheCamera()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnCriminalCatchHit(2);
         Assert.Equal("HitCount :2/3", rig.Hud._clsCriminal.txt_HitCount!.Value);
         Assert.Equal(["HitMarker(Clone)"], Names(rig.Figures));
@@ -99,10 +99,10 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void BannerSlidesInHoldsForHalfTheWinDelayAndSlidesOffStayingActive()
+    public void Banner_SlidesInAndHoldsForHalfTheWinDelay_ThenSlidesOffStayingActive()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
-        rig.Step();
+        rig.StepPhysics();
         var banner = rig.Hud.Canvases.TimeCongrats!;
         var slide = banner.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.RectTransform>()!;
         rig.Hud.StartRoutine(rig.Hud.FncShowObj(banner));
@@ -117,10 +117,10 @@ public class UiGamePlayClockTests
     }
 
     [Fact]
-    public void EveryContactFlashesTheCrackedGlassForASecond()
+    public void EveryContact_FlashesTheCrackedGlass_ForASecond()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.Showdamage();
         Assert.True(Shown(rig.Hud.Canvases.GlassDamage));
         rig.RunSeconds(0.96f);
@@ -135,7 +135,7 @@ public class UiGamePlayClockTests
     [InlineData(3, 1, false)]
     [InlineData(0, 0, true)]
     [InlineData(4, 4, true)]
-    public void CameraButtonStepsThroughTheThreeViews(int mode, int next, bool changedStays)
+    public void CameraButton_StepsThroughTheThreeViews(int mode, int next, bool changedStays)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         carCamera.cameraMode = mode;

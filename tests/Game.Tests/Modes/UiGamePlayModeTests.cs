@@ -17,13 +17,13 @@ public class UiGamePlayModeTests
     [InlineData("Chase", "Police", false, false, false, 1f)]
     [InlineData("Chase", "Criminal", false, false, false, 1f)]
     [InlineData("endless", "", false, false, false, 1f)]
-    public void EachModeSetsUpItsPanelsLayoutAndStillness(string mode, string chase, bool objective, bool swapped, bool paused, float timeScale)
+    public void EachMode_SetsUpItsPanelsLayoutAndStillness(string mode, string chase, bool objective, bool swapped, bool paused, float timeScale)
     {
         using var rig = new UiGamePlayRigForTests(mode, chase);
         var score = rig.Hud.Gos.scoreObj!.GetComponent<RectTransform>()!;
         var distance = rig.Hud.Gos.DistanceObj!.GetComponent<RectTransform>()!;
         var (scoreAt, distanceAt) = (score.AnchoredPosition, distance.AnchoredPosition);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(objective, Shown(rig.Clock.ObjectivePanel));
         Assert.Equal(objective, Shown(rig.Clock.img_Time));
@@ -32,17 +32,17 @@ public class UiGamePlayModeTests
         Assert.Equal(paused, Sound.Paused);
         Assert.Equal(timeScale, Time.TimeScale);
         Assert.False(rig.Clock.isTimeStart);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Theory]
     [InlineData("Highway", "Cover 6 km", 80f)]
     [InlineData("City", "", 33f)]
-    public void TimedLevelTakesTheSelectedRowOnlyOnTheHighwayAndStartsAtOk(string env, string objective, float timer)
+    public void TimedLevel_TakesTheSelectedRowOnlyOnTheHighway_AndStartsAtOk(string env, string objective, float timer)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: 1);
         rig.Clock._timer = 33f;
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(objective, rig.Clock.txt_Objective!.Value);
         Assert.Equal(timer, rig.Clock._timer);
         if (env == "Highway") Assert.Equal("80", rig.Clock.txt_time!.Value);
@@ -59,20 +59,20 @@ public class UiGamePlayModeTests
     [InlineData(1, "MP/H")]
     [InlineData(null, "KM/H")]
     [InlineData(7, "as built")]
-    public void SpeedUnitFollowsTheSavedSign(int? sign, string label)
+    public void SpeedUnit_FollowsTheSavedSign(int? sign, string label)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         if (sign is { } value) SavedState.SetInt("SpeedSign", value);
         rig.Hud.Texts.SpeedKM!.Value = "as built";
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(label, rig.Hud.Texts.SpeedKM.Value);
     }
 
     [Fact]
-    public void CriminalChaseShowsTheEmptyCounterAtOnceAndItsIntroAfterASecondAndAHalf()
+    public void CriminalChase_ShowsTheEmptyCounterAtOnce_AndItsIntroAfterASecondAndAHalf()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Criminal");
-        rig.Step();
+        rig.StepPhysics();
         Assert.True(Shown(rig.HitCounter));
         Assert.Equal("HitCount :0/3", rig.Hud._clsCriminal.txt_HitCount!.Value);
         rig.RunSeconds(1.4f);
@@ -94,11 +94,11 @@ public class UiGamePlayModeTests
         Assert.True(rig.Hud._clsCriminal.startCatch);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Sound.Paused);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Fact]
-    public void PoliceChaseReleasesThePursuerOneSecondAfterOk()
+    public void PoliceChase_ReleasesThePursuer_OneSecondAfterOk()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Police");
         rig.RunSeconds(1.6f);
@@ -118,7 +118,7 @@ public class UiGamePlayModeTests
     }
 
     [Fact]
-    public void UnknownChaseTypeOpensNoIntroAndLeavesTheCounterAsBuilt()
+    public void UnknownChaseType_OpensNoIntro_AndLeavesTheCounterAsBuilt()
     {
         using var rig = new UiGamePlayRigForTests("Chase", "Ambush");
         rig.HitCounter.SetActive(true);

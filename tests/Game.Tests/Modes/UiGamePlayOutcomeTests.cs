@@ -24,7 +24,7 @@ public class UiGamePlayOutcomeTests
     [InlineData("TimeTrail", "", Ending.LevelWon, "TimeCongrats", "TimeLevelComplete", WinDelay)]
     [InlineData("TimeTrail", "", Ending.TimedOut, "TimeFailedMessage", "TimeLevelFailed", 2f)]
     [InlineData("TimeTrail", "", Ending.Crash, "TimeFailedMessage", "TimeLevelFailed", 2f)]
-    public void EachModeAndOutcomeShowsItsScreenAfterItsDelay(string mode, string chase, Ending ending, string? atOnce, string? later, float delay)
+    public void EachModeAndOutcome_ShowsItsScreen_AfterItsDelay(string mode, string chase, Ending ending, string? atOnce, string? later, float delay)
     {
         using var rig = Started(mode, chase);
         End(rig, ending);
@@ -42,7 +42,7 @@ public class UiGamePlayOutcomeTests
         rig.RunSeconds(0.2f);
         Assert.True(Shown(Layer(rig.Hud, later)));
         Assert.False(Shown(rig.Controller._TrafficParent));
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 
     [Theory]
@@ -53,14 +53,14 @@ public class UiGamePlayOutcomeTests
     [InlineData("Chase", "Police", Ending.PlayerCaught, false, true)]
     [InlineData("TimeTrail", "", Ending.LevelWon, true, false)]
     [InlineData("TimeTrail", "", Ending.TimedOut, false, false)]
-    public void EachOutcomePlaysItsSound(string mode, string chase, Ending ending, bool win, bool crash)
+    public void EachOutcome_PlaysItsSound(string mode, string chase, Ending ending, bool win, bool crash)
     {
         Assert.Equal(win, PlaysWhenArmed(mode, chase, ending, armWin: true));
         Assert.Equal(crash, PlaysWhenArmed(mode, chase, ending, armWin: false));
     }
 
     [Fact]
-    public void WonLevelRollsTheCarOnUnderTheWinCameraThenShowsTheResults()
+    public void WonLevel_RollsTheCarOnUnderTheWinCamera_ThenShowsTheResults()
     {
         using var rig = Started("TimeTrail", "");
         var car = rig.Hud._Cc!;
@@ -83,7 +83,7 @@ public class UiGamePlayOutcomeTests
     }
 
     [Fact]
-    public void LostLevelCountsAsFailedAndHidesTheCar()
+    public void LostLevel_CountsAsFailed_AndHidesTheCar()
     {
         using var rig = Started("TimeTrail", "");
         End(rig, Ending.Crash);
@@ -101,11 +101,11 @@ public class UiGamePlayOutcomeTests
     [InlineData("Highway", 3, 3, true, 3, 4)]
     [InlineData("Highway", 1, 1, false, 1, 1)]
     [InlineData("City", 1, 1, true, 1, 1)]
-    public void WonLevelUnlocksAndSelectsTheNextAndTheLastStaysSelected(string env, int selected, int unlocked, bool won, int nextSelected, int nextUnlocked)
+    public void WonLevel_UnlocksAndSelectsTheNext_AndTheLastStaysSelected(string env, int selected, int unlocked, bool won, int nextSelected, int nextUnlocked)
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", env: env, level: selected);
         SavedState.SetInt("HighwayCurrLvl", unlocked);
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
         End(rig, won ? Ending.LevelWon : Ending.TimedOut);
         rig.RunSeconds(WinDelay + 0.1f);
@@ -114,16 +114,16 @@ public class UiGamePlayOutcomeTests
     }
 
     [Fact]
-    public void SelectionSavedPastTheTablePlaysTheLastLevel()
+    public void Selection_SavedPastTheTable_PlaysTheLastLevel()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 9);
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal("Cover 8 km", rig.Clock.txt_Objective!.Value);
         Assert.Equal(120f, rig.Clock._timer);
     }
 
     [Fact]
-    public void EndOfTheRunTakesThePauseMenuDown()
+    public void RunEnd_TakesThePauseMenuDown()
     {
         using var rig = Started("Endless", "");
         rig.Hud.Canvases.Pause!.SetActive(true);
@@ -147,7 +147,7 @@ public class UiGamePlayOutcomeTests
     private static UiGamePlayRigForTests Started(string mode, string chase)
     {
         var rig = new UiGamePlayRigForTests(mode, chase);
-        rig.Step();
+        rig.StepPhysics();
         if (mode == "TimeTrail") rig.Hud.OnObjectiveOk();
         return rig;
     }
@@ -170,8 +170,8 @@ public class UiGamePlayOutcomeTests
         var sound = SoundController.Static!;
         sound.WinSound = armWin ? Marker : null;
         sound.CarCrashSound = armWin ? null : Marker;
-        var before = rig.Harness.World.Audio.ActiveVoiceCount;
+        var before = rig.World.Audio.ActiveVoiceCount;
         End(rig, ending);
-        return rig.Harness.World.Audio.ActiveVoiceCount > before;
+        return rig.World.Audio.ActiveVoiceCount > before;
     }
 }

@@ -12,10 +12,10 @@ namespace Laneweaver.Game.Tests.Modes;
 public class UiGamePlayPauseTests
 {
     [Fact]
-    public void PauseStandsEverythingStillBehindThePauseMenu()
+    public void Pause_StandsEverythingStill_BehindThePauseMenu()
     {
         using var rig = new UiGamePlayRigForTests("Endless");
-        rig.Step();
+        rig.StepPhysics();
         var engine = SoundController.Static!.boostAudioControl!;
         engine.Volume = 0.8f;
         rig.Hud.PauseBtnFunc();
@@ -43,12 +43,12 @@ public class UiGamePlayPauseTests
     [InlineData("OnCompleteNext", "highway")]
     [InlineData("LoadLevel", "City")]
     [InlineData("ControllerRestart", "highway")]
-    public void EveryWayOutOfThePauseGivesTheGameItsTimeBack(string way, string? scene)
+    public void EveryWayOutOfThePause_GivesTheGameItsTimeBack(string way, string? scene)
     {
         using var rig = new UiGamePlayRigForTests("Endless");
         var buttons = rig.Hud.GameObject.AddComponent<TavGamePlayController>();
         if (UIControl.instance == null) new GameObject("UIControl").AddComponent<UIControl>();
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.PauseBtnFunc();
         var hud = rig.Hud;
         switch (way)
@@ -71,18 +71,18 @@ public class UiGamePlayPauseTests
         Assert.Equal(way is "LoadLevel" or "ControllerRestart" ? 1 : 0, SavedState.GetInt("IsPaused"));
         Assert.Equal(scene, SceneFade.Current!.SceneName);
         Assert.Equal(Color.White with { A = 0f }, SceneFade.Current.Image.Color);
-        var leaving = rig.Harness.World.Scenes.Active;
-        rig.Harness.Tick(32);
-        Assert.NotSame(leaving, rig.Harness.World.Scenes.Active);
-        Assert.Equal(scene, rig.Harness.World.Scenes.Active.Name);
-        rig.Harness.AssertNoExceptions();
+        var leaving = rig.World.Scenes.Active;
+        rig.Tick(32);
+        Assert.NotSame(leaving, rig.World.Scenes.Active);
+        Assert.Equal(scene, rig.World.Scenes.Active.Name);
+        rig.AssertNoExceptions();
     }
 
     [Fact]
-    public void LeavingStopsTheClockAndTheCountdownAndHidesTheTraffic()
+    public void Leaving_StopsTheClockAndTheCountdown_AndHidesTheTraffic()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail", level: 2);
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
         rig.RunSeconds(1.1f);
         var figures = rig.Figures.Count;
@@ -91,20 +91,20 @@ public class UiGamePlayPauseTests
         Assert.False(rig.Clock.isTimeStart);
         Assert.True(Sound.Paused);
         Assert.False(Shown(rig.Controller._TrafficParent));
-        rig.Step(20);
+        rig.StepPhysics(20);
         Assert.Equal(figures, rig.Figures.Count);
     }
 
     [Fact]
-    public void TimedLevelRestartedThroughTheFadeFinishesTheCoverOnItsStart()
+    public void TimedLevel_RestartedThroughTheFade_FinishesTheCoverOnItsStart()
     {
         using var rig = new UiGamePlayRigForTests("TimeTrail");
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.RestartThisLevel();
         var cover = SceneFade.Current!;
-        rig.Harness.Tick(32);
+        rig.Tick(32);
         Assert.True(cover.IsFinishing);
-        rig.Harness.Tick(20);
+        rig.Tick(20);
         Assert.False(cover.IsAlive);
     }
 }

@@ -11,9 +11,9 @@ public class UiGamePlayReviveTests
     {
         var rig = new UiGamePlayRigForTests("TimeTrail");
         rig.Clock.ReviveTime = offerSeconds;
-        rig.Step();
+        rig.StepPhysics();
         rig.Hud.OnObjectiveOk();
-        rig.Step();
+        rig.StepPhysics();
         rig.Clock.isTimeStart = false;
         rig.Clock.isGetRevive = true;
         rig.Hud.Canvases.RevivePanel!.SetActive(true);
@@ -23,15 +23,15 @@ public class UiGamePlayReviveTests
     }
 
     [Fact]
-    public void OfferRunsDownOnRealTimeAndEndsTheRunWhenItRunsOut()
+    public void ReviveOffer_RunsDownOnRealTime_AndEndsTheRunWhenItRunsOut()
     {
         using var rig = OfferOpen(2f);
-        rig.Harness.Tick(60);
+        rig.Tick(60);
         Assert.InRange(rig.Clock.ReviveTime, 0.95f, 1.05f);
         Assert.InRange(rig.Hud.Images.img_ReviveBar!.FillAmount, 0.47f, 0.53f);
         Assert.False(GamePlayController.isGameEnded);
 
-        rig.Harness.Tick(62);
+        rig.Tick(62);
         Assert.True(rig.Clock.isReviveFailed);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Shown(rig.Hud.Canvases.RevivePanel));
@@ -40,10 +40,10 @@ public class UiGamePlayReviveTests
     }
 
     [Fact]
-    public void SkippedVideoWithTimeLeftEndsTheRunOnTheNextFrame()
+    public void SkippedVideo_WithTimeLeft_EndsTheRunOnTheNextFrame()
     {
         using var rig = OfferOpen(5f);
-        rig.Harness.Tick(60);
+        rig.Tick(60);
         rig.Hud.WatchRewardVideoSkip();
         Assert.False(Shown(rig.Hud.Canvases.RevivePanel));
         Assert.False(Shown(rig.Hud.Canvases.GlassDamage));
@@ -51,7 +51,7 @@ public class UiGamePlayReviveTests
         Assert.False(Sound.Paused);
         Assert.False(GamePlayController.isGameEnded);
 
-        rig.Step(2);
+        rig.StepPhysics(2);
         Assert.True(GamePlayController.isGameEnded);
         Assert.Equal(RunEnd.ReviveLost, CarController.lastRunEnd);
     }
@@ -59,16 +59,16 @@ public class UiGamePlayReviveTests
     [Theory]
     [InlineData(false, 50f)]
     [InlineData(true, 15f)]
-    public void WatchedVideoFreezesTheOfferThenCountsDownAndTheLevelGoesOn(bool timeRevival, float clockAfter)
+    public void WatchedVideo_FreezesTheOfferThenCountsDown_AndTheLevelGoesOn(bool timeRevival, float clockAfter)
     {
         using var rig = OfferOpen(5f);
         rig.Clock.TimeRevivalFail = timeRevival;
         rig.Clock._timer = 50f;
         rig.Hud.tlt_revivetime = 5f;
-        rig.Harness.Tick(30);
+        rig.Tick(30);
         rig.Hud.WatchVideo();
         Assert.Equal(5f, rig.Clock.ReviveTime);
-        rig.Harness.Tick(120);
+        rig.Tick(120);
         Assert.Equal(5f, rig.Clock.ReviveTime);
 
         rig.Hud.WatchRewardVideo();
@@ -84,6 +84,6 @@ public class UiGamePlayReviveTests
         Assert.True(rig.Clock.isTimeStart);
         Assert.Equal(1f, rig.Hud._Cc.carSpeed);
         Assert.False(GamePlayController.isGameEnded);
-        rig.Harness.AssertNoExceptions();
+        rig.AssertNoExceptions();
     }
 }

@@ -13,27 +13,24 @@ namespace Laneweaver.Game.Tests.Modes;
 /// The real highway scene in a chosen mode, with the HUD's mode layers, panels, clock, counter and figure
 /// templates replaced by plain stand-ins the tests can watch, and a four-level table.
 /// </summary>
-internal sealed class UiGamePlayRigForTests : IDisposable
+internal sealed class UiGamePlayRigForTests : GameHarness
 {
     public const float LevelSeconds = 90f;
     public const float WinDelay = 2f;
 
     public UiGamePlayRigForTests(string mode, string chase = "", string env = "Highway", int level = 0)
     {
-        Harness = new GameHarness();
         SavedState.SetString("Mode", mode);
         SavedState.SetString("ChaseMode", chase);
         SavedState.SetString("Env", env);
         SavedState.SetInt("HighwaySelcLvl", level);
-        Harness.Load("highway");
+        Load("highway");
         Hud = GameObject.FindFirst<UiGamePlay>()!;
         Controller = GameObject.FindFirst<GamePlayController>()!;
         Controller.CriminalCar ??= CriminalCarBuilder.Template;
         if (GameObject.FindFirst<PoliceCarAI>() == null) PolicePursuerBuilder.Build();
         StandInLayers();
     }
-
-    public GameHarness Harness { get; }
 
     public UiGamePlay Hud { get; }
 
@@ -45,11 +42,8 @@ internal sealed class UiGamePlayRigForTests : IDisposable
 
     public List<GameObject> Figures { get; } = [];
 
-    /// <summary>Frames of one physics step each, the step the game's clocks are checked against.</summary>
-    public void Step(int steps = 1) => Harness.StepPhysics(steps);
-
-    /// <summary>Runs game seconds in frames of one physics step.</summary>
-    public void RunSeconds(float seconds) => Step((int)MathF.Round(seconds / Engine.Clock.FixedStep));
+    /// <summary>Runs game seconds in frames of one physics step, the step the game's clocks are checked against.</summary>
+    public void RunSeconds(float seconds) => StepPhysics((int)MathF.Round(seconds / Engine.Clock.FixedStep));
 
     /// <summary>Ends the run the way the player car does: the shared flag, then the event.</summary>
     public void EndRun()
@@ -59,8 +53,6 @@ internal sealed class UiGamePlayRigForTests : IDisposable
     }
 
     public static bool Shown(GameObject? layer) => layer is { ActiveSelf: true };
-
-    public void Dispose() => Harness.Dispose();
 
     private void StandInLayers()
     {

@@ -8,7 +8,6 @@ namespace Laneweaver.Game.Tests.Presentation;
 
 public sealed class DressingLightTests
 {
-    private const float Frame = 1f / 60f;
     private static readonly Vector3 LampScale = new(0.3f, 0.2f, 0.1f);
 
     private static (TrafficRigForTests Rig, LightChange Lights) Lit(string scene = "highway")
@@ -16,7 +15,7 @@ public sealed class DressingLightTests
         var rig = new TrafficRigForTests(scene);
         var car = new GameObject("Car");
         var lights = TrafficRigForTests.AddLights(car);
-        rig.World.RunFrame(0f);
+        rig.Settle();
         return (rig, lights);
     }
 
@@ -26,7 +25,7 @@ public sealed class DressingLightTests
     [InlineData(true, false, true, false)]
     [InlineData(false, true, false, true)]
     [InlineData(true, true, true, true)]
-    public void Lit_lamps_follow_the_side_flags_and_hazards_pulse_both_alike(bool left, bool right, bool leftOn, bool rightOn)
+    public void LitLamps_FollowTheSideFlags_AndHazardsPulseBothAlike(bool left, bool right, bool leftOn, bool rightOn)
     {
         var (rig, lights) = Lit();
         using var _ = rig;
@@ -34,7 +33,7 @@ public sealed class DressingLightTests
         lights.LeftLane = left;
         lights.RightLane = right;
 
-        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+        rig.Tick(20);
 
         Assert.Equal(leftOn, lights.LightLeft!.ActiveSelf);
         Assert.Equal(rightOn, lights.LightRight!.ActiveSelf);
@@ -53,16 +52,16 @@ public sealed class DressingLightTests
     [Theory]
     [InlineData("highway", false)]
     [InlineData("MainMenu", true)]
-    public void Switched_off_lamps_end_every_frame_dark_and_idle_except_the_menus_left_lamp(string scene, bool leftStaysVisible)
+    public void SwitchedOffLamps_EndEveryFrameDarkAndIdle_ExceptTheMenusLeftLamp(string scene, bool leftStaysVisible)
     {
         var (rig, lights) = Lit(scene);
         using var _ = rig;
         lights.LightActivator = true;
         lights.LeftLane = lights.RightLane = true;
-        for (var i = 0; i < 20; i++) rig.World.RunFrame(Frame);
+        rig.Tick(20);
 
         lights.LightActivator = false;
-        rig.World.RunFrame(Frame);
+        rig.Tick();
 
         Assert.Equal(leftStaysVisible, lights.LightLeft!.ActiveSelf);
         Assert.False(lights.LightRight!.ActiveSelf);
@@ -73,7 +72,7 @@ public sealed class DressingLightTests
     }
 
     [Fact]
-    public void After_four_seconds_lit_a_lamp_never_swells_past_one_and_a_half_times_its_size()
+    public void LitLamp_AfterFourSeconds_NeverSwellsPastOneAndAHalfTimesItsSize()
     {
         var (rig, lights) = Lit();
         using var _ = rig;
@@ -81,13 +80,13 @@ public sealed class DressingLightTests
         lights.LeftLane = true;
         lights.RedOscilator = 80f;
         lights.Red_Activator = true;
-        for (var i = 0; i < 250; i++) rig.World.RunFrame(Frame);
+        rig.Tick(250);
 
         var largest = 0f;
         var greens = new HashSet<float>();
         for (var i = 0; i < 300; i++)
         {
-            rig.World.RunFrame(Frame);
+            rig.Tick();
             largest = MathF.Max(largest, lights.LightLeft!.Transform.LocalScale.X / LampScale.X);
             Assert.Equal((200f + 60f) / 255f, ColorOf(lights.LightLeft).R, 5);
             greens.Add(lights.Green);

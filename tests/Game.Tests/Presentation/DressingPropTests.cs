@@ -14,29 +14,27 @@ public sealed class DressingPropTests
     [Theory]
     [InlineData(Key.Down)]
     [InlineData(Key.Space)]
-    public void The_brake_keys_light_the_tail_lamps_while_held(Key key)
+    public void TailLamps_BrakeKeyHeld_Light(Key key)
     {
         using var rig = new TrafficRigForTests();
-        var device = new ScriptedInput();
-        rig.World.Input.Source = device;
         var lamp = new GameObject("Tail");
         var material = new Material("Tail", Color.Red);
         material.SetFloat("_Metallic", 1f);
         lamp.AddComponent<MeshRenderer>().Material = material;
         lamp.AddComponent<TailLight>().Target = lamp;
 
-        device.Press(key);
-        rig.World.RunFrame(1f / 60f);
+        rig.Device.Press(key);
+        rig.Tick();
         Assert.Equal(0f, material.GetFloat("_Metallic"));
-        rig.World.RunFrame(1f / 60f);
+        rig.Tick();
         Assert.Equal(0f, material.GetFloat("_Metallic"));
-        device.Release(key);
-        rig.World.RunFrame(1f / 60f);
+        rig.Device.Release(key);
+        rig.Tick();
         Assert.Equal(1f, material.GetFloat("_Metallic"));
     }
 
     [Fact]
-    public void Vegetation_correction_rescales_trees_and_shrubs_and_stands_them_on_the_ground()
+    public void VegetationCorrection_RescalesTreesAndShrubs_AndStandsThemOnTheGround()
     {
         using var rig = new TrafficRigForTests();
         var group = new GameObject("Dressing");
@@ -62,7 +60,7 @@ public sealed class DressingPropTests
     [Theory]
     [InlineData("highway", 0.25f)]
     [InlineData("desert", 0.5f)]
-    public void Traffic_height_follows_the_entry_of_the_active_scene(string scene, float expectedY)
+    public void TrafficHeight_FollowsTheEntryOfTheActiveScene(string scene, float expectedY)
     {
         using var rig = new TrafficRigForTests(scene);
         var controller = new GameObject("Race").AddComponent<GamePlayController>();
@@ -73,7 +71,7 @@ public sealed class DressingPropTests
         var corrector = car.AddComponent<TrafficHeightCorrector>();
         corrector.CustomY = [new CarCustomOffset { World = "", carOffsetY = 9f }, new CarCustomOffset { World = "highway", carOffsetY = 0.05f }];
 
-        rig.World.RunFrame(0f);
+        rig.Settle();
 
         Assert.Equal(new Vector3(1.25f, expectedY, 30f), car.Transform.Position);
         Assert.True(corrector.executed);

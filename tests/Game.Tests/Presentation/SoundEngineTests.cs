@@ -15,7 +15,7 @@ public sealed class SoundEngineTests
     [InlineData(18000f, 3.1f, 2.1f, 2.5f, 1f)]
     [InlineData(0f, 0f, 0f, 0.4f, 0f)]
     [InlineData(-50f, 0f, 0f, 0.4f, 0f)]
-    public void EngineLoop_Revolutions_SetPitchAndVolumeWithPitchClampedTo0_4To2_5(float rpm, float pitch, float volume, float sourcePitch, float sourceVolume)
+    public void EngineLoop_Revolutions_SetPitchAndVolumeWithPitchClampedFrom0Point4To2Point5(float rpm, float pitch, float volume, float sourcePitch, float sourceVolume)
     {
         using var game = new GameHarness();
         var service = StartMenu(game);

@@ -64,7 +64,7 @@ public sealed class SoundServiceTests
     }
 
     [Fact]
-    public void Woosh_Played_UsesItsOwnSourceAtAPitchFrom0_8To1_6()
+    public void Woosh_Played_UsesItsOwnSourceAtAPitchFrom0Point8To1Point6()
     {
         using var game = new GameHarness();
         var service = Start(game, Race);

@@ -15,7 +15,7 @@ public sealed class CarContactTests
     [InlineData("TimeTrail", 6f, true)]
     [InlineData("Chase", 6f, false)]
     [InlineData("Chase", 4f, false)]
-    public void A_TrafficHit_EndsTheRunOnlyAboveFive_AndNeverInAChase(string mode, float speed, bool ends)
+    public void TrafficHit_EndsTheRunOnlyAboveFive_AndNeverInAChase(string mode, float speed, bool ends)
     {
         using var rig = new CarRigForTests().Start();
         SavedState.SetString("Mode", mode);
@@ -121,14 +121,14 @@ public sealed class CarContactTests
         SavedState.SetString("Mode", "TimeTrail");
         var hud = new GameObject("Hud").AddComponent<UiGamePlay>();
         rig.Car.sUiGamePlay = hud;
-        rig.Step();
+        rig.StepPhysics();
         hud.OnObjectiveOk();
         CarController.currentGear = 3f;
         hud._clsTimeMode.IsTimeFail = true;
         var ended = 0;
         CarController.gameEnded += (_, _) => ended++;
 
-        rig.Step(3);
+        rig.StepPhysics(3);
 
         Assert.Equal(1, ended);
         Assert.Equal(RunEnd.Timeout, CarController.lastRunEnd);

@@ -13,11 +13,11 @@ public sealed class CarOvertakeComboTests
         CarController.overtakesScoreBonus = 300f;
         CarController.resetOvertakesCounter = 2.5f * Clock.FixedStep;
 
-        rig.Step(3);
+        rig.StepPhysics(3);
         Assert.Equal((3, 300f), (CarController.overtakesCounter, CarController.overtakesScoreBonus));
         Assert.True(CarController.resetOvertakesCounter <= 0f);
 
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal((0, 100f), (CarController.overtakesCounter, CarController.overtakesScoreBonus));
     }
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Race;
 
@@ -14,7 +13,7 @@ namespace Laneweaver.Game.Tests.Race;
 /// a car template shaped like the real ones: a body with paintwork, tail lights, flames and skid marks.
 /// The race controller's scene values are set by hand, and the pedals are the statics the car reads.
 /// </summary>
-internal sealed class CarRigForTests : IDisposable
+internal sealed class CarRigForTests : GameHarness
 {
     public const string CarName = "Classic";
     public const int CarIndex = 2;
@@ -27,14 +26,10 @@ internal sealed class CarRigForTests : IDisposable
 
     public CarRigForTests(
         string sceneName = "highway", float maxGear = 3f, bool rearAxle = false, bool withWheelSet = true, Action<CarController>? tune = null)
+        : base(sceneName)
     {
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
         carSelection.carIndex = CarIndex;
-        World = new World(seed: 1);
-        World.Input.Source = Device;
-        World.Scenes.SetBuildList([new SceneDefinition(sceneName, _ => { })]);
-        World.Scenes.LoadNow(0);
+        Load(sceneName);
         if (withWheelSet) World.Assets.Register($"WheelSets/{CarName}/{CarName}_WS_1", WheelSetTemplate(rearAxle));
         World.Assets.Register($"CarColors/{CarName}Colors/{CarName}_Red", Paint);
         CarController.xLimitLeft = LimitLeft;
@@ -47,10 +42,6 @@ internal sealed class CarRigForTests : IDisposable
             tune?.Invoke(car);
         });
     }
-
-    public World World { get; }
-
-    public ScriptedInput Device { get; } = new();
 
     public Material Paint { get; } = new($"{CarName}_Red", Color.Red);
 
@@ -75,14 +66,8 @@ internal sealed class CarRigForTests : IDisposable
     public CarRigForTests Start()
     {
         Car = _carTemplate.Create().GetComponent<CarController>()!;
-        World.RunFrame(0f);
+        Settle();
         return this;
-    }
-
-    /// <summary>Runs frames of exactly one physics step each.</summary>
-    public void Step(int steps = 1)
-    {
-        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
     }
 
     /// <summary>Holds or releases the pedals as the accelerator and the HUD report them.</summary>
@@ -96,7 +81,7 @@ internal sealed class CarRigForTests : IDisposable
     public void Tilt(float x)
     {
         Device.SetTilt(new Vector3(x, 0f, -1f));
-        World.RunFrame(0f);
+        Settle();
     }
 
     /// <summary>
@@ -108,8 +93,6 @@ internal sealed class CarRigForTests : IDisposable
         CarController.isDoubleSpeed = speed / 4f;
         CarController.actualSpeed = 0f;
     }
-
-    public void Dispose() => World.Shutdown();
 
     private static Template WheelSetTemplate(bool rearAxle) => new($"{CarName}_WS_1", root =>
     {

@@ -110,13 +110,13 @@ public sealed class CarSetupTests
     {
         using var rig = new CarRigForTests().Rate(60).Start();
         CarRigForTests.Pedals(accelerate: true, brake: false);
-        rig.Step(200);
+        rig.StepPhysics(200);
         CarController.hasCrashed = CarController.isCriminalCatch = CarController.isPoliceCatch = true;
         CarController.overtakesCounter = 7;
         CarController.overtakesScoreBonus = 700f;
         GamePlayController.distTraveled = 3.5;
         GameObject.Destroy(rig.Car.GameObject);
-        rig.World.RunFrame(0f);
+        rig.Settle();
 
         rig.Start();
         var car = rig.Car;
@@ -143,11 +143,11 @@ public sealed class CarSetupTests
         using var rig = new CarRigForTests(withWheelSet: false).Start();
         CarRigForTests.Pedals(accelerate: true, brake: false);
 
-        rig.Step(50);
+        rig.StepPhysics(50);
 
         Assert.True(Log.Contains("WheelSets/Classic/Classic_WS_1"));
         Assert.All(rig.Car.wheelObjs, Assert.Null);
         Assert.True(CarController.actualSpeed > 2f);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }

@@ -19,7 +19,7 @@ public sealed class CarSteadyStateTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     // One lap of everything a run does: climb through the shifts, weave on tilt and on buttons, scrape both
@@ -35,7 +35,7 @@ public sealed class CarSteadyStateTests
             rig.Device.SetTilt(new Vector3(steer, 0f, -1f));
             rig.World.Input.Virtual.SetAxis("Horizontal", steer);
             SavedState.SetInt("SpeedSign", phase % 2);
-            rig.Step();
+            rig.StepPhysics();
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class CarSteeringTests
         rig.Car.moveHorizontal = 0.3f;
         rig.Tilt(tilt);
 
-        rig.Step();
+        rig.StepPhysics();
 
         if (keepsDrift) Assert.Equal(0.3f, rig.Car.moveHorizontal);
         else Assert.InRange(rig.Car.moveHorizontal, -0.33f, 0.29f);
@@ -31,7 +31,7 @@ public sealed class CarSteeringTests
         rig.Car.moveHorizontal = 0.5f;
         rig.Tilt(1f);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(0f, rig.Car.moveHorizontal);
     }
@@ -51,7 +51,7 @@ public sealed class CarSteeringTests
         else rig.World.Input.Virtual.SetAxis("Horizontal", input);
         CarRigForTests.HoldSpeedNextStep(speed);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(target, rig.Car.xAccelerationInput, 5);
         if (scheme != ControlTypes.Accelerometer) Assert.Equal(target * 9f * Clock.FixedStep, rig.Car.moveHorizontal, 5);
@@ -69,10 +69,10 @@ public sealed class CarSteeringTests
     {
         using var rig = new CarRigForTests().Start();
         CarRigForTests.HoldSpeedNextStep(firstSpeed);
-        rig.Step();
+        rig.StepPhysics();
         CarRigForTests.HoldSpeedNextStep(boundary);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(boundary, CarController.actualSpeed);
         Assert.Equal(gain, rig.Car.moveHorizontalBoost);
@@ -92,21 +92,21 @@ public sealed class CarSteeringTests
         rig.Body.Position = new Vector3(x, 0f, 20f);
         CarRigForTests.HoldSpeedNextStep(4f * throttle);
 
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(afterBump, CarController.isDoubleSpeed, 5);
         Assert.True(car.reducedSpeed);
         Assert.Equal(Math.Clamp(x, CarRigForTests.LimitLeft, CarRigForTests.LimitRight), CarController.thisPosition.X);
         Assert.Equal(CarController.yStart, CarController.thisPosition.Y);
 
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(afterBump - Clock.FixedStep / 20f, CarController.isDoubleSpeed, 5);
 
         rig.Body.Position = Vector3.Zero;
-        rig.Step();
+        rig.StepPhysics();
         Assert.False(car.reducedSpeed);
         rig.Body.Position = new Vector3(x, 0f, 20f);
         CarRigForTests.HoldSpeedNextStep(4f * throttle);
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(afterBump, CarController.isDoubleSpeed, 5);
     }
 
@@ -123,7 +123,7 @@ public sealed class CarSteeringTests
         CarRigForTests.Pedals(accelerate: false, brake);
         CarRigForTests.HoldSpeedNextStep(speed);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.All(marks, mark => Assert.Equal(shown, mark.ActiveSelf));
     }
@@ -141,7 +141,7 @@ public sealed class CarSteeringTests
         car.moveHorizontal = drift;
         CarRigForTests.HoldSpeedNextStep(12f);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal([left, right, left, right], marks.Select(mark => mark.ActiveSelf));
     }
@@ -156,7 +156,7 @@ public sealed class CarSteeringTests
         rig.Tilt(0.4f);
         rig.World.Input.Virtual.SetAxis("Horizontal", 0.4f);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.NotEqual(0f, rig.Car.moveHorizontal);
         Assert.Equal(rig.Car.moveHorizontal, rig.Car.rotationFromAcc);
@@ -175,7 +175,7 @@ public sealed class CarSteeringTests
         if (scheme == ControlTypes.Accelerometer) rig.Tilt(input);
         else rig.World.Input.Virtual.SetAxis("Horizontal", input);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(lean, rig.Car.rotationFromAcc, 5);
     }
@@ -187,12 +187,12 @@ public sealed class CarSteeringTests
         var car = rig.Car;
         car.ControlType = ControlTypes.Buttons;
         rig.World.Input.Virtual.SetAxis("Horizontal", 1f);
-        rig.Step();
+        rig.StepPhysics();
         var rear = car.wheelObjs[2]!.LocalRotation;
         var front = car.wheelObjs[0]!.LocalRotation;
         CarRigForTests.Pedals(accelerate: false, brake: true);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(rear, car.wheelObjs[2]!.LocalRotation);
         Assert.NotEqual(front, car.wheelObjs[0]!.LocalRotation);
@@ -210,14 +210,14 @@ public sealed class CarSteeringTests
         CarController.actualSpeed = accelerate ? 2f : 8f;
         CarController.isDoubleSpeed = CarController.actualSpeed / 4f;
 
-        rig.Step(30);
+        rig.StepPhysics(30);
         var pitch = accelerate ? car.accelerateRotationCounter : car.brakeRotationCounter;
         Assert.InRange(pitch, low, high);
         Assert.Equal(Euler.Wrap(pitch), car.carBody!.EulerAngles.X, 2);
 
         // The lifted nose comes back in steps of dt × 15 and may stop just past level.
         CarRigForTests.Pedals(accelerate: false, brake: false);
-        rig.Step(100);
+        rig.StepPhysics(100);
         Assert.InRange(car.accelerateRotationCounter, 0f, 15f * Clock.FixedStep);
         Assert.Equal(0f, car.brakeRotationCounter, 3);
     }

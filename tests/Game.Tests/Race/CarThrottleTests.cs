@@ -29,7 +29,7 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = 0.5f;
         CarController.currentGear = gearBefore;
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(gear, CarController.currentGear);
         Assert.Equal(0.5f + gain, CarController.isDoubleSpeed, 6);
@@ -47,7 +47,7 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = 0.5f;
         CarController.currentGear = 2f;
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(2f, CarController.currentGear);
         Assert.Equal(0.5f, CarController.isDoubleSpeed);
@@ -64,7 +64,7 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = throttle;
         CarController.actualSpeed = 4f * throttle;
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(throttle + change, CarController.isDoubleSpeed, 6);
         if (throttle is > 0.5f and < 0.6f) Assert.Equal(0.0038f, change, 4);
@@ -82,14 +82,14 @@ public sealed class CarThrottleTests
         for (var step = 1; step <= 11; step++)
         {
             var throttle = CarController.isDoubleSpeed;
-            rig.Step();
+            rig.StepPhysics();
             Assert.Equal(1f, CarController.currentGear);
             Assert.Equal(throttle - Dt / 15f, CarController.isDoubleSpeed, 6);
             Assert.Equal(step * Dt, car.shiftGearPause2, 5);
             Assert.True(car.playedShiftGearSound2);
         }
         var before = CarController.isDoubleSpeed;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(2f, CarController.currentGear);
         Assert.Equal((0f, false), (car.shiftGearPause2, car.playedShiftGearSound2));
@@ -106,17 +106,17 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = 2f;
         CarController.actualSpeed = 8f;
 
-        rig.Step();
+        rig.StepPhysics();
         Assert.True(car.particleParent!.ActiveSelf);
         Assert.True(car.leftSkidMark!.ActiveSelf && car.rightSkidMark!.ActiveSelf);
         for (var step = 2; step <= 11; step++)
         {
             var revolutions = CarController.RPM;
-            rig.Step();
+            rig.StepPhysics();
             Assert.Equal(revolutions + 35f, CarController.RPM, 2);
             Assert.Equal(step * 2f * Dt, car.shiftSkidMarkCounter, 5);
         }
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(2f, CarController.currentGear);
         Assert.Equal(0f, car.shiftSkidMarkCounter);
@@ -136,7 +136,7 @@ public sealed class CarThrottleTests
 
         for (var step = 0; step < 3000; step++)
         {
-            rig.Step();
+            rig.StepPhysics();
             Assert.True(CarController.currentGear >= highest || CarController.currentGear == highest - 1f);
             highest = Math.Max(highest, CarController.currentGear);
         }
@@ -157,9 +157,9 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = 2f;
         CarController.actualSpeed = 8f;
 
-        rig.Step(2000);
+        rig.StepPhysics(2000);
         var settled = CarController.actualSpeed;
-        rig.Step(100);
+        rig.StepPhysics(100);
 
         Assert.InRange(settled, 2f - lastStepLoss, 2f);
         Assert.Equal(settled, CarController.actualSpeed);
@@ -178,7 +178,7 @@ public sealed class CarThrottleTests
         CarController.isDoubleSpeed = speed / 4f;
         CarController.currentGear = 3f;
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(gear, CarController.currentGear);
     }
@@ -196,14 +196,14 @@ public sealed class CarThrottleTests
         CarRigForTests.Pedals(accelerate: false, brake: true);
         CarRigForTests.HoldSpeedNextStep(speed);
 
-        rig.Step();
+        rig.StepPhysics();
 
         var loss = divisor == 0f ? 0f : Dt * 30f / divisor;
         Assert.Equal(speed, CarController.actualSpeed);
         Assert.Equal(speed / 4f - loss, CarController.isDoubleSpeed, 6);
         Assert.Equal(0f, rig.TailLights.GetFloat("_Metallic"));
         CarRigForTests.Pedals(accelerate: false, brake: false);
-        rig.Step();
+        rig.StepPhysics();
         Assert.Equal(1f, rig.TailLights.GetFloat("_Metallic"));
     }
 
@@ -221,7 +221,7 @@ public sealed class CarThrottleTests
         CarController.testDisplay = "kept";
         CarRigForTests.HoldSpeedNextStep(speed);
 
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(text, CarController.testDisplay);
     }

@@ -55,7 +55,7 @@ public sealed class ControlTouchZoneTests
     }
 
     [Fact]
-    public void TouchZones_TheBrakeFlagNeedsSpeedAbove2_01()
+    public void TouchZones_BrakeFlag_NeedsSpeedAbove2Point01()
     {
         using var game = new GameHarness();
         Platform.IsMobilePlatform = true;

@@ -14,7 +14,7 @@ public sealed class ControlWidgetTests
     private const string Axis = "Horizontal";
 
     [Fact]
-    public void SteeringButtons_HoldTheAxisAtFullLock_BothCancel_LettingGoCentres()
+    public void SteeringButtons_HoldTheAxisAtFullLock_BothCancelAndLettingGoCentres()
     {
         using var game = new GameHarness();
         var (input, controls) = BuildControls(game, ControlTypes.Buttons);
@@ -61,7 +61,7 @@ public sealed class ControlWidgetTests
     [InlineData(90f, 1f)]
     [InlineData(150f, 1f)]
     [InlineData(-60f, -0.6667f)]
-    public void SteeringWheel_TurnedRoundItsCentre_GivesTheAxis_AndSpringsBack(float turnDegrees, float expected)
+    public void SteeringWheel_TurnedRoundItsCentre_GivesTheAxisAndSpringsBack(float turnDegrees, float expected)
     {
         using var game = new GameHarness();
         var (input, controls) = BuildControls(game, ControlTypes.Steering);

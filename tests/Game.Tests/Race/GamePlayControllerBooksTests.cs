@@ -10,7 +10,7 @@ public sealed class GamePlayControllerBooksTests
     private const float Start = GamePlayControllerRigForTests.StartZ;
 
     [Fact]
-    public void Checkpoints_come_every_two_kilometres_and_the_arch_waits_at_the_next_one()
+    public void Checkpoints_ComeEveryTwoKilometres_AndTheArchWaitsAtTheNextOne()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -27,7 +27,7 @@ public sealed class GamePlayControllerBooksTests
         foreach (var leg in legs)
         {
             rig.DriveTo(leg.Metres, leg.Speed);
-            rig.Step();
+            rig.StepPhysics();
             Assert.Equal(leg.Count, GamePlayController.checkpointsCount);
             Assert.Equal(leg.Cash, GamePlayController.checkpointsCash);
             Assert.Equal(Start + leg.ArchZ, rig.Arch.Transform.Position.Z);
@@ -41,12 +41,12 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(3f, 100)]
     [InlineData(10.01f, 200)]
     [InlineData(14.99f, 299)]
-    public void A_checkpoint_pays_twenty_per_speed_unit_above_ten_else_a_hundred(float speed, int reward)
+    public void Checkpoint_Reached_PaysTwentyPerSpeedUnitAboveTenElseAHundred(float speed, int reward)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.DriveTo(2000f, speed);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(reward, rig.Controller.checkpointReward);
         Assert.Equal(reward, GamePlayController.checkpointsCash);
@@ -56,37 +56,37 @@ public sealed class GamePlayControllerBooksTests
     }
 
     [Fact]
-    public void The_bonus_text_rises_travels_with_the_car_fades_and_is_gone_after_one_and_a_half_seconds()
+    public void BonusText_RisesTravelsWithTheCarAndFades_IsGoneAfterOneAndAHalfSeconds()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.DriveTo(2000f, 15f);
         CarController.playerVelocity = new Vector3(0f, 0f, 30f);
-        rig.Step();
+        rig.StepPhysics();
         var bonus = rig.Controller.checkpointParticles!;
         Assert.Equal(271.5f, bonus.Transform.Position.X);
         Assert.Equal(Start + 2015f + 30f * Clock.FixedStep, bonus.Transform.Position.Z, 3);
 
-        rig.Step(10);
+        rig.StepPhysics(10);
         var body = bonus.GetComponent<Engine.Physics.Rigidbody>()!;
         Assert.Equal(30f, body.Velocity.Z);
         Assert.InRange(body.Velocity.Y, 0.9f, 1f);
         Assert.True(bonus.Transform.Position.Y > GamePlayControllerRigForTests.CarY + 0.1f);
         Assert.True(bonus.GetComponent<TextMesh3D>()!.Color.A < 1f);
 
-        rig.Step(66);
+        rig.StepPhysics(66);
         Assert.False(bonus.ActiveInHierarchy);
         Assert.Equal(1, GamePlayController.checkpointsCount);
     }
 
     [Fact]
-    public void No_checkpoint_is_given_once_the_car_has_crashed()
+    public void Checkpoint_OnceTheCarHasCrashed_IsNotGiven()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         CarController.hasCrashed = true;
         rig.DriveTo(2500f, 15f);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(0, GamePlayController.checkpointsCount);
         Assert.Equal(Start + 2000f, rig.Arch!.Transform.Position.Z);
@@ -97,7 +97,7 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(15f, false, 60f)]
     [InlineData(7.5f, false, 30f)]
     [InlineData(5f, false, 0f)]
-    public void Sixty_steps_score_speed_over_fifteen_each_doubled_while_a_streak_runs(float speed, bool streak, float points)
+    public void Score_OverSixtySteps_IsSpeedOverFifteenEachStepDoubledWhileAStreakRuns(float speed, bool streak, float points)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -107,20 +107,20 @@ public sealed class GamePlayControllerBooksTests
         for (var i = 0; i < 60; i++)
         {
             if (!streak) rig.Controller.highSpeedBonusCounter = 0f;
-            rig.Step();
+            rig.StepPhysics();
         }
 
         Assert.Equal(points, GamePlayController.finalScore - before, 3);
     }
 
     [Fact]
-    public void A_streak_doubles_the_score_from_its_second_step_on()
+    public void Streak_DoublesTheScore_FromItsSecondStepOn()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         CarController.actualSpeed = 15f;
         var before = GamePlayController.finalScore;
-        rig.Step(60);
+        rig.StepPhysics(60);
 
         Assert.Equal(1f + 59f * 2f, GamePlayController.finalScore - before, 3);
         Assert.Equal("1.20", rig.Hud.Texts.HighSpeed!.Value);
@@ -130,7 +130,7 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(10f, false)]
     [InlineData(9f, false)]
     [InlineData(10.5f, true)]
-    public void Only_speed_above_ten_is_high_speed_and_anything_else_ends_the_streak_and_the_combo_timer(float speed, bool high)
+    public void HighSpeed_IsOnlySpeedAboveTen_AnythingElseEndsTheStreakAndTheComboTimer(float speed, bool high)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -138,7 +138,7 @@ public sealed class GamePlayControllerBooksTests
         GamePlayController.totalHighSpeed = 4f;
         CarController.resetOvertakesCounter = 2f;
         CarController.actualSpeed = speed;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(high ? 1.52f : 0f, rig.Controller.highSpeedBonusCounter, 4);
         Assert.Equal(high ? 4.02f : 4f, GamePlayController.totalHighSpeed, 4);
@@ -153,13 +153,13 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(12f, 1f, 2f)]
     [InlineData(14f, 1f, 1f)]
     [InlineData(14.5f, 1f, 3f)]
-    public void The_spawn_level_follows_the_speed_bands_and_their_edges_keep_it(float speed, float before, float after)
+    public void SpawnLevel_FollowsTheSpeedBands_AndTheirEdgesKeepIt(float speed, float before, float after)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.Controller.SpawnsPerSecond = before;
         CarController.actualSpeed = speed;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(after, rig.Controller.SpawnsPerSecond);
         Assert.Equal(speed, rig.Controller.ActualCarspeed);
@@ -169,12 +169,12 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(1250f, "1.25")]
     [InlineData(0f, "0.00")]
     [InlineData(10070f, "10.07")]
-    public void The_distance_reads_in_kilometres_with_two_decimals(float metres, string text)
+    public void Distance_ReadsInKilometres_WithTwoDecimals(float metres, string text)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.DriveTo(metres, 3f);
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(text, rig.Hud.Texts.Distance!.Value);
         Assert.Equal(metres / 1000f, (float)GamePlayController.distanceTravelled);
@@ -185,19 +185,19 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(1, false, "")]
     [InlineData(2, true, "2")]
     [InlineData(7, true, "7")]
-    public void The_combo_badge_shows_from_a_combo_of_two(int combo, bool shown, string text)
+    public void ComboBadge_FromAComboOfTwo_Shows(int combo, bool shown, string text)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         CarController.overtakesCounter = combo;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal(shown, rig.Hud.Gos.OvertakeCombo!.ActiveSelf);
         Assert.Equal(text, rig.Hud.Texts.OvertakeCombo!.Value);
     }
 
     [Fact]
-    public void After_the_run_ends_the_hud_keeps_its_speed_and_score_and_the_distance_reads_zero()
+    public void Hud_AfterTheRunEnds_KeepsItsSpeedAndScoreAndTheDistanceReadsZero()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -208,9 +208,9 @@ public sealed class GamePlayControllerBooksTests
         Assert.False(rig.Hud.Canvases.GamePlay!.ActiveSelf);
 
         CarController.testDisplay = "87";
-        rig.Step(3);
+        rig.StepPhysics(3);
         var score = GamePlayController.finalScore;
-        rig.Step();
+        rig.StepPhysics();
 
         Assert.Equal("87", rig.Hud.Texts.Speed!.Value);
         Assert.Equal(((int)GamePlayController.finalScore).ToString(), rig.Hud.Texts.Score!.Value);
@@ -225,7 +225,7 @@ public sealed class GamePlayControllerBooksTests
     [InlineData(0.0, 0f, 0f, 0, 0, 0, 0, 0)]
     [InlineData(4.0, 2f, 12f, 300, 400, 10, 120, 830)]
     [InlineData(0.0199, 0.38f, 0.19f, 0, 1, 1, 1, 5)]
-    public void The_run_end_turns_the_figures_into_cash_summing_before_the_cut(
+    public void RunEnd_TurnsTheFiguresIntoCash_SummingBeforeTheCut(
         double km, float highSpeed, float overtakes, int checkpoints, int distanceCash, int highSpeedCash, int overtakesCash, int total)
     {
         using var rig = new GamePlayControllerRigForTests();
@@ -245,15 +245,15 @@ public sealed class GamePlayControllerBooksTests
     }
 
     [Fact]
-    public void The_books_allocate_nothing_while_the_texts_stay_the_same()
+    public void Books_WhileTheTextsStayTheSame_AllocateNothing()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.Controller.OnGameStart();
         CarController.actualSpeed = 4f;
-        rig.Step(30);
+        rig.StepPhysics(30);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        rig.Step(200);
+        rig.StepPhysics(200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -19,7 +19,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.W, null)]
     [InlineData(Key.None, "Race")]
     [InlineData(Key.None, nameof(GamepadAxis.RightTrigger))]
-    public void The_accelerator_is_pressed_and_released_by_its_keys_and_the_race_button(Key key, string? pedal)
+    public void Accelerator_ItsKeysAndTheRaceButton_PressAndReleaseIt(Key key, string? pedal)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -31,7 +31,7 @@ public sealed class GamePlayControllerHudTests
         Press(rig, key, pedal);
         Assert.True(AccelerationIndicator.Static!.isAccelerationPressed);
         Assert.Equal(Pressed, hud.Images.BtnRace.Sprite);
-        rig.Step(3);
+        rig.StepPhysics(3);
         Assert.True(AccelerationIndicator.isAccelerating);
 
         var throttle = CarController.isDoubleSpeed;
@@ -49,7 +49,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(Key.None, "Brake", 5f, true)]
     [InlineData(Key.None, "Brake", 1f, false)]
     [InlineData(Key.None, nameof(GamepadAxis.LeftTrigger), 5f, true)]
-    public void The_brake_holds_only_when_pressed_above_walking_pace_but_always_looks_pressed(Key key, string? pedal, float speed, bool holds)
+    public void Brake_HoldsOnlyWhenPressedAboveWalkingPace_ButAlwaysLooksPressed(Key key, string? pedal, float speed, bool holds)
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -62,7 +62,7 @@ public sealed class GamePlayControllerHudTests
         Assert.Equal(holds, UiGamePlay.isBrakesOn);
         Assert.Equal(Pressed, hud.Images.BtnBrake.Sprite);
         CarController.actualSpeed = 8f;
-        rig.Step(3);
+        rig.StepPhysics(3);
         Assert.Equal(holds, UiGamePlay.isBrakesOn);
 
         Release(rig, key, pedal);
@@ -74,7 +74,7 @@ public sealed class GamePlayControllerHudTests
     [InlineData(null, "KM/H")]
     [InlineData(0, "KM/H")]
     [InlineData(1, "MP/H")]
-    public void The_speedometer_unit_follows_the_saved_sign(int? sign, string unit)
+    public void SpeedometerUnit_FollowsTheSavedSign(int? sign, string unit)
     {
         using var rig = new GamePlayControllerRigForTests();
         if (sign is int saved) SavedState.SetInt("SpeedSign", saved);
@@ -91,7 +91,7 @@ public sealed class GamePlayControllerHudTests
         pedal.Place(Vector2.Zero, Vector2.Zero, new Vector2(100f));
         var image = pedal.GameObject.AddComponent<Image>();
         pedal.GameObject.AddComponent<Button>().VirtualButton = virtualButton;
-        rig.Step();
+        rig.StepPhysics();
         return image;
     }
 
@@ -108,7 +108,7 @@ public sealed class GamePlayControllerHudTests
             rig.Device.SetPointer(PedalSpot);
             rig.Device.PressPointer();
         }
-        rig.Step();
+        rig.StepPhysics();
     }
 
     private static void Release(GamePlayControllerRigForTests rig, Key key, string? pedal)
@@ -116,6 +116,6 @@ public sealed class GamePlayControllerHudTests
         if (pedal == null) rig.Device.Release(key);
         else if (Enum.TryParse<GamepadAxis>(pedal, out var trigger)) rig.Device.SetGamepadAxis(trigger, 0f);
         else rig.Device.ReleasePointer();
-        rig.Step();
+        rig.StepPhysics();
     }
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Controls;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Race;
 
@@ -12,31 +11,25 @@ namespace Laneweaver.Game.Tests.Race;
 /// A race scene with the real race controller, HUD and checkpoint resources, but stand-in cars that do not
 /// drive: the tests move the car's shared values by hand (speed, position) and watch the books.
 /// </summary>
-internal sealed class GamePlayControllerRigForTests : IDisposable
+internal sealed class GamePlayControllerRigForTests : GameHarness
 {
     public const float StartZ = 40f;
     public const float CarY = 0.3f;
     public const string FirstCar = "Roadster";
     public const string SecondCar = "Coupe";
 
+    private readonly string _sceneName;
     private readonly bool _withPlaceholder;
 
     public GamePlayControllerRigForTests(string sceneName = "highway", bool withPlaceholder = false)
+        : base(sceneName)
     {
+        _sceneName = sceneName;
         _withPlaceholder = withPlaceholder;
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
         carSelection.carIndex = 0;
-        World = new World(seed: 1);
-        World.Input.Source = Device;
         CheckpointWallBuilder.Register(World.Assets);
         CheckpointTextBuilder.Register(World.Assets);
-        World.Scenes.SetBuildList([new SceneDefinition(sceneName, steps => steps.Add(Build))]);
     }
-
-    public World World { get; }
-
-    public ScriptedInput Device { get; } = new();
 
     public GamePlayController Controller { get; private set; } = null!;
 
@@ -50,14 +43,8 @@ internal sealed class GamePlayControllerRigForTests : IDisposable
         CarController.distanceToZeroOnZ = StartZ;
         CarController.thisPosition = new Vector3(271.5f, CarY, StartZ);
         CarController.actualSpeed = 2f;
-        World.Scenes.LoadNow(0);
-        Step();
-    }
-
-    /// <summary>Frames of exactly one physics step each.</summary>
-    public void Step(int steps = 1)
-    {
-        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
+        Load(_sceneName);
+        StepPhysics();
     }
 
     /// <summary>Puts the car this far from the start at this speed; the next step's books see it.</summary>
@@ -65,12 +52,10 @@ internal sealed class GamePlayControllerRigForTests : IDisposable
     {
         CarController.actualSpeed = speed;
         CarController.thisPosition = new Vector3(271.5f, CarY, StartZ + metres);
-        Step();
+        StepPhysics();
     }
 
-    public void Dispose() => World.Shutdown();
-
-    private void Build()
+    protected override void BuildScene()
     {
         Hud = HudCanvasBuilder.Build();
         new GameObject("Accelerator").AddComponent<AccelerationIndicator>();

@@ -11,7 +11,7 @@ public sealed class GamePlayControllerStartTests
     [InlineData("City_New", -89.683f, -82.957f, -86.447f)]
     [InlineData("Desert2", -2.9f, 3.1f, 0.21f)]
     [InlineData("Desert3", -3f, 3.25f, 0.21f)]
-    public void Each_race_scene_sets_its_own_road_limits_and_the_car_height(string scene, float left, float right, float start)
+    public void EachRaceScene_SetsItsOwnRoadLimits_AndTheCarHeight(string scene, float left, float right, float start)
     {
         using var rig = new GamePlayControllerRigForTests(scene);
         rig.Load();
@@ -23,7 +23,7 @@ public sealed class GamePlayControllerStartTests
     }
 
     [Fact]
-    public void A_scene_outside_the_table_keeps_the_limits_it_found()
+    public void SceneOutsideTheTable_KeepsTheLimitsItFound()
     {
         using var rig = new GamePlayControllerRigForTests("Showroom");
         CarController.xLimitLeft = 1f;
@@ -42,7 +42,7 @@ public sealed class GamePlayControllerStartTests
     [InlineData("Chase", "Criminal", 1, "PoliceCar(Clone)")]
     [InlineData("Chase", "Police", 0, "PoliceCar(Clone)")]
     [InlineData("Chase", "None", 0, null)]
-    public void The_player_drives_the_chosen_car_and_the_police_car_in_a_chase(string mode, string chase, int carIndex, string? car)
+    public void Player_DrivesTheChosenCar_AndThePoliceCarInAChase(string mode, string chase, int carIndex, string? car)
     {
         using var rig = new GamePlayControllerRigForTests();
         SavedState.SetString("Mode", mode);
@@ -52,11 +52,11 @@ public sealed class GamePlayControllerStartTests
 
         Assert.Equal(car, rig.Controller.playerObj?.Name);
         Assert.NotNull(rig.Arch);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     [Fact]
-    public void A_placeholder_car_in_the_scene_makes_way_for_the_created_one()
+    public void PlaceholderCar_InTheScene_MakesWayForTheCreatedOne()
     {
         using var rig = new GamePlayControllerRigForTests(withPlaceholder: true);
         rig.Load();
@@ -66,7 +66,7 @@ public sealed class GamePlayControllerStartTests
     }
 
     [Fact]
-    public void The_run_begins_with_the_hud_shown_and_the_distance_from_zero()
+    public void Run_Begins_WithTheHudShownAndTheDistanceFromZero()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
@@ -80,13 +80,13 @@ public sealed class GamePlayControllerStartTests
     }
 
     [Fact]
-    public void A_second_race_clears_the_run_but_carries_the_checkpoints_until_the_results_screen()
+    public void SecondRace_ClearsTheRun_ButCarriesTheCheckpointsUntilTheResultsScreen()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();
         rig.Controller.OnGameStart();
         rig.DriveTo(2100f, 15f);
-        rig.Step(40);
+        rig.StepPhysics(40);
         GamePlayController.totalOvertakes = 4f;
         GamePlayController.isGameFailed = true;
         GamePlayController.isGameEnded = true;
@@ -115,7 +115,7 @@ public sealed class GamePlayControllerStartTests
     }
 
     [Fact]
-    public void Only_the_live_controller_hears_the_end_of_the_run()
+    public void RunEnd_IsHeardOnlyByTheLiveController()
     {
         using var rig = new GamePlayControllerRigForTests();
         rig.Load();

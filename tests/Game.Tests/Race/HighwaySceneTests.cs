@@ -14,7 +14,7 @@ public sealed class HighwaySceneTests
     private const int FramesPerSecond = 60;
 
     [Fact]
-    public void Ten_seconds_on_the_highway_with_the_accelerator_held_drive_the_car_forward()
+    public void Highway_TenSecondsWithTheAcceleratorHeld_DriveTheCarForward()
     {
         using var game = new GameHarness();
         game.Device.Press(Key.Up);
@@ -48,7 +48,7 @@ public sealed class HighwaySceneTests
     }
 
     [Fact]
-    public void The_build_list_runs_splash_menu_highway_and_the_menu_plays_into_the_highway()
+    public void BuildList_RunsSplashMenuHighway_AndTheMenuPlaysIntoTheHighway()
     {
         Assert.Equal(["Splash", "MainMenu", "highway", "City", "City_New", "Desert2", "Desert3"], GameContent.BuildList.Select(scene => scene.Name));
 

@@ -20,7 +20,7 @@ public sealed class CitySceneTests
     [InlineData("City", 0.9f)]
     [InlineData("City_New", 1f)]
     [InlineData("highway", 1f)]
-    public void Only_the_old_city_shrinks_the_player_car(string scene, float scale)
+    public void PlayerCar_ShrinksOnlyInTheOldCity(string scene, float scale)
     {
         using var game = new GameHarness();
         game.Load("City_New");
@@ -37,7 +37,7 @@ public sealed class CitySceneTests
 
     [Theory]
     [MemberData(nameof(Districts))]
-    public void A_city_tile_stays_within_its_triangle_budget_and_glows_only_through_its_second_material(string name)
+    public void CityTile_StaysWithinItsTriangleBudget_AndGlowsOnlyThroughItsSecondMaterial(string name)
     {
         foreach (var variant in CityRoad.Variants(District(name)))
         {
@@ -49,7 +49,7 @@ public sealed class CitySceneTests
     }
 
     [Fact]
-    public void The_old_downtown_glows_far_more_than_the_new_district_by_day()
+    public void OldDowntown_ByDay_GlowsFarMoreThanTheNewDistrict()
     {
         static int Glowing(CityDistrict district) => CityTileDesign.Build(district, 0).Mesh.SubMeshes[1].IndexCount;
 
@@ -59,7 +59,7 @@ public sealed class CitySceneTests
     [Theory]
     [InlineData("City")]
     [InlineData("City_New")]
-    public void The_fans_spin_and_the_signs_swing_on_the_tiles_they_recycle_with(string scene)
+    public void FansAndSigns_OnTheTilesTheyRecycleWith_SpinAndSwing(string scene)
     {
         using var game = new GameHarness();
         game.Load(scene);

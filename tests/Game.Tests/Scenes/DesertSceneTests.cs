@@ -17,7 +17,7 @@ public sealed class DesertSceneTests
 
     [Theory]
     [MemberData(nameof(Deserts))]
-    public void A_desert_puts_its_four_lanes_and_the_chase_camera_on_its_own_road_inside_the_limits(string scene)
+    public void Desert_PutsItsFourLanesAndTheChaseCameraOnItsOwnRoad_InsideTheLimits(string scene)
     {
         using var game = new GameHarness();
         game.Load(scene);
@@ -39,7 +39,7 @@ public sealed class DesertSceneTests
 
     [Theory]
     [MemberData(nameof(Deserts))]
-    public void The_road_never_ends_under_a_car_driven_thirty_kilometres(string scene)
+    public void Road_UnderACarDrivenThirtyKilometres_NeverEnds(string scene)
     {
         using var game = new GameHarness();
         game.Load(scene);
@@ -70,7 +70,7 @@ public sealed class DesertSceneTests
     [Theory]
     [InlineData("Desert2", true)]
     [InlineData("Desert3", false)]
-    public void The_desert_props_keep_moving_on_their_tiles(string scene, bool swinging)
+    public void DesertProps_KeepMovingOnTheirTiles(string scene, bool swinging)
     {
         using var game = new GameHarness();
         game.Load(scene);

@@ -16,7 +16,7 @@ public sealed class RaceSceneTests
 
     [Theory]
     [MemberData(nameof(RaceScenes))]
-    public void Every_race_scene_puts_its_lanes_inside_its_road_limits_and_its_camera_over_its_road(string scene)
+    public void EveryRaceScene_PutsItsLanesInsideItsRoadLimits_AndItsCameraOverItsRoad(string scene)
     {
         using var game = new GameHarness();
         game.Load(scene);
@@ -38,7 +38,7 @@ public sealed class RaceSceneTests
 
     [Theory]
     [MemberData(nameof(RaceScenes))]
-    public void The_road_never_ends_under_a_car_driven_twenty_kilometres(string scene)
+    public void Road_UnderACarDrivenTwentyKilometres_NeverEnds(string scene)
     {
         using var game = new GameHarness();
         game.Load(scene);
@@ -64,7 +64,7 @@ public sealed class RaceSceneTests
 
     [Theory]
     [MemberData(nameof(RaceScenes))]
-    public void Two_minutes_of_endless_autopilot_cover_a_sensible_distance_without_a_fault(string scene)
+    public void EndlessAutopilot_ForTwoMinutes_CoversASensibleDistanceWithoutAFault(string scene)
     {
         using var game = new GameHarness();
         SavedState.SetString("Mode", "Endless");

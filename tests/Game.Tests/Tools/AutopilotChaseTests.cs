@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Chase;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.Game.Tests.Tools;
@@ -11,8 +12,23 @@ public sealed class AutopilotChaseTests : IDisposable
 {
     private static readonly float[] Lanes = [268.875f, 270.625f, 272.375f, 274.125f];
 
+    private readonly GameHarness _road = GameHarness.Bare("road");
+
+    public AutopilotChaseTests()
+    {
+        GamePlayController.LanesForLaneChange = Lanes;
+        CarController.xLimitLeft = 268.328f;
+        CarController.xLimitRight = 274.563f;
+        CarController.thisPosition = new Vector3(Lanes[2], 0f, 100f);
+        CarController.playerVelocity = new Vector3(0f, 0f, 20f);
+    }
+
     // The chase mode is saved state, which the tests after this one must not find.
-    public void Dispose() => SavedState.Store = new MemoryKeyValueStore();
+    public void Dispose()
+    {
+        _road.Dispose();
+        SavedState.Store = new MemoryKeyValueStore();
+    }
 
     [Theory]
     [InlineData(0, 40f, float.NaN, 0, false)]
@@ -20,10 +36,10 @@ public sealed class AutopilotChaseTests : IDisposable
     [InlineData(0, 40f, 8f, 2, false)]
     [InlineData(1, -20f, float.NaN, 2, true)]
     [InlineData(1, -4f, float.NaN, 2, false)]
-    public void In_the_criminal_chase_it_goes_for_the_quarry_unless_traffic_is_in_the_way(
+    public void Driver_InTheCriminalChase_GoesForTheQuarryUnlessTrafficIsInTheWay(
         int quarryLane, float quarryGap, float trafficGap, int expectedLane, bool brakes)
     {
-        var driver = ChaseRoad(nameof(ChaseType.Criminal));
+        var driver = Driver(nameof(ChaseType.Criminal));
         Place(CriminalCarBuilder.Tag, Lanes[quarryLane], quarryGap);
         if (!float.IsNaN(trafficGap)) Place("trafficCar", Lanes[quarryLane], trafficGap);
 
@@ -33,9 +49,9 @@ public sealed class AutopilotChaseTests : IDisposable
     }
 
     [Fact]
-    public void Pressed_against_the_quarry_it_lets_go_a_moment_and_rams_again()
+    public void Driver_PressedAgainstTheQuarry_LetsGoAMomentAndRamsAgain()
     {
-        var driver = ChaseRoad(nameof(ChaseType.Criminal));
+        var driver = Driver(nameof(ChaseType.Criminal));
         Place(CriminalCarBuilder.Tag, Lanes[2], 3f);
 
         driver.Decide(0.3f);
@@ -53,9 +69,9 @@ public sealed class AutopilotChaseTests : IDisposable
     [InlineData(0.3f, 10f, 1)]
     [InlineData(0f, 40f, 2)]
     [InlineData(-3.5f, 10f, 2)]
-    public void In_the_police_chase_it_steps_out_of_the_pursuers_way_only_when_it_is_close_behind(float side, float behind, int expectedLane)
+    public void Driver_InThePoliceChase_StepsOutOfThePursuersWayOnlyWhenItIsCloseBehind(float side, float behind, int expectedLane)
     {
-        var driver = ChaseRoad(nameof(ChaseType.Police));
+        var driver = Driver(nameof(ChaseType.Police));
         Place(PolicePursuerBuilder.Tag, Lanes[2] + side, -behind);
 
         driver.Decide(driver.ReactionSeconds);
@@ -63,20 +79,10 @@ public sealed class AutopilotChaseTests : IDisposable
         Assert.Equal((expectedLane, false), (driver.TargetLane, driver.Braking));
     }
 
-    private static Autopilot ChaseRoad(string chase)
+    private static Autopilot Driver(string chase)
     {
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
         SavedState.SetString("Mode", nameof(ModeType.Chase));
         SavedState.SetString("ChaseMode", chase);
-        var world = new World(seed: 1);
-        world.Scenes.SetBuildList([new SceneDefinition("road", _ => { })]);
-        world.Scenes.LoadNow(0);
-        GamePlayController.LanesForLaneChange = Lanes;
-        CarController.xLimitLeft = 268.328f;
-        CarController.xLimitRight = 274.563f;
-        CarController.thisPosition = new Vector3(Lanes[2], 0f, 100f);
-        CarController.playerVelocity = new Vector3(0f, 0f, 20f);
         return new GameObject("Driver").AddComponent<Autopilot>();
     }
 

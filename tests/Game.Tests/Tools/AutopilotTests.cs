@@ -21,7 +21,7 @@ public sealed class AutopilotTests
     public void TheDriver_LeavesALaneClosingAhead_OnlyForALaneItCanSeeIsFree(
         AutopilotSkill skill, float gapAhead, bool sidesTaken, int expectedLane, bool brakes)
     {
-        RoadWorld();
+        using var road = RoadWorld();
         var driver = new GameObject("Driver").AddComponent<Autopilot>();
         driver.Skill = skill;
         Traffic(Lanes[2], gapAhead);
@@ -39,7 +39,7 @@ public sealed class AutopilotTests
     [Fact]
     public void ACarCrossingIntoTheLane_CountsAsInIt_SoTheDriverMakesRoomTheOtherWay()
     {
-        RoadWorld();
+        using var road = RoadWorld();
         var driver = new GameObject("Driver").AddComponent<Autopilot>();
         Traffic((Lanes[1] + Lanes[2]) / 2f - 0.2f, 20f);
 
@@ -51,7 +51,7 @@ public sealed class AutopilotTests
     [Fact]
     public void ACarNoseToTail_BlocksTheLaneEvenWhenTheGapNoLongerCloses()
     {
-        RoadWorld();
+        using var road = RoadWorld();
         var driver = new GameObject("Driver").AddComponent<Autopilot>();
         Traffic(Lanes[2], 4.5f);
         driver.Decide(0.3f);
@@ -85,17 +85,15 @@ public sealed class AutopilotTests
         game.AssertNoExceptions();
     }
 
-    private static void RoadWorld()
+    private static GameHarness RoadWorld()
     {
-        ProcessState.Reset();
-        var world = new World(seed: 1);
-        world.Scenes.SetBuildList([new SceneDefinition("road", _ => { })]);
-        world.Scenes.LoadNow(0);
+        var road = GameHarness.Bare("road");
         GamePlayController.LanesForLaneChange = Lanes;
         CarController.xLimitLeft = 268.328f;
         CarController.xLimitRight = 274.563f;
         CarController.thisPosition = new Vector3(Lanes[2], 0f, 100f);
         CarController.playerVelocity = new Vector3(0f, 0f, 20f);
+        return road;
     }
 
     private static void Traffic(float x, float gap)

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Tests.Traffic;
 public sealed class CriminalCarTests
 {
     [Fact]
-    public void Before_the_catch_starts_touches_make_it_swerve_but_count_no_hit()
+    public void Touches_BeforeTheCatchStarts_MakeItSwerveButCountNoHit()
     {
         using var rig = new CriminalRigForTests(Lanes[1]);
 
@@ -20,7 +20,7 @@ public sealed class CriminalCarTests
     }
 
     [Fact]
-    public void Hits_within_the_lockout_count_once_and_the_third_counted_hit_is_the_catch()
+    public void Hits_WithinTheLockout_CountOnceAndTheThirdCountedHitIsTheCatch()
     {
         using var rig = new CriminalRigForTests(Lanes[1]);
         rig.Hud._clsCriminal.startCatch = true;
@@ -44,11 +44,11 @@ public sealed class CriminalCarTests
         rig.Run(3f);
         rig.Ram();
         Assert.Equal(3, rig.Record.hitCount);
-        Assert.Equal(0, rig.Road.World.ExceptionCount);
+        rig.Road.AssertNoExceptions();
     }
 
     [Fact]
-    public void Once_caught_it_stops_on_the_next_step_and_never_swerves_again()
+    public void CriminalCar_OnceCaught_StopsOnTheNextStepAndNeverSwervesAgain()
     {
         using var rig = new CriminalRigForTests(Lanes[1]);
         rig.Hud._clsCriminal.startCatch = true;
@@ -84,7 +84,7 @@ public sealed class CriminalCarTests
     [InlineData(2, 0f, 0, 1)]
     [InlineData(3, -0.75f, 1, 2)]
     [InlineData(0, 0.9f, 0, 1)]
-    public void A_swerve_takes_it_to_the_neighbouring_lane_and_it_cruises_again(int lane, float offLane, int side, int expectedLane)
+    public void Swerve_TakesItToTheNeighbouringLane_AndItCruisesAgain(int lane, float offLane, int side, int expectedLane)
     {
         using var rig = new CriminalRigForTests(Lanes[lane] + offLane);
         rig.Criminal.R = side;

@@ -14,7 +14,7 @@ public sealed class CriminalCatchTests
     // The player's car may hear a touch before the criminal car counts it, and a caught car left behind is
     // never touched again, so the catch has to reach the player's car from the counting side.
     [Fact]
-    public void The_third_hit_ends_the_run_on_the_touch_that_makes_it()
+    public void ThirdHit_EndsTheRun_OnTheTouchThatMakesIt()
     {
         using var game = new GameHarness();
         SavedState.SetString("Mode", nameof(ModeType.Chase));

@@ -29,7 +29,7 @@ internal sealed class CriminalRigForTests : IDisposable
         Criminal = car.GetComponent<trafficCar>()!;
         Criminal.sUiGamePlay = Hud;
         car.AddComponent<CriminalSwerveHookForTests>().Car = Criminal;
-        Road.World.RunFrame(0f);
+        Road.Settle();
     }
 
     public TrafficRigForTests Road { get; }

@@ -10,7 +10,7 @@ public sealed class PoliceCarAITests
     [InlineData(false, 20f, false, false)]
     [InlineData(true, 0f, false, true)]
     [InlineData(true, 20f, true, true)]
-    public void It_idles_until_released_and_then_moves_only_as_fast_as_the_player(bool released, float playerSpeed, bool moves, bool turns)
+    public void PoliceCar_IdlesUntilReleased_ThenMovesOnlyAsFastAsThePlayer(bool released, float playerSpeed, bool moves, bool turns)
     {
         using var rig = new PoliceRigForTests();
         rig.Player.Transform.Position = new Vector3(40f, 0.5f, 300f);
@@ -26,7 +26,7 @@ public sealed class PoliceCarAITests
     }
 
     [Fact]
-    public void After_a_hit_it_stalls_for_two_seconds_then_shadows_the_player_and_then_charges()
+    public void PoliceCar_AfterAHit_StallsForTwoSecondsThenShadowsThePlayerThenCharges()
     {
         using var rig = new PoliceRigForTests();
         CarController.actualSpeed = 10f;
@@ -49,7 +49,7 @@ public sealed class PoliceCarAITests
     }
 
     [Fact]
-    public void Hits_within_two_seconds_count_once_each_lights_a_marker_and_the_third_catches_for_good()
+    public void Hits_WithinTwoSecondsCountOnce_EachLightsAMarkerAndTheThirdCatchesForGood()
     {
         using var rig = new PoliceRigForTests();
         CarController.actualSpeed = 10f;
@@ -78,6 +78,6 @@ public sealed class PoliceCarAITests
         rig.Touch();
         Assert.Equal(caughtAt, (rig.Position, rig.Police.Transform.Rotation));
         Assert.Equal(3, rig.Police.hitCount);
-        Assert.Equal(0, rig.Road.World.ExceptionCount);
+        rig.Road.AssertNoExceptions();
     }
 }

@@ -37,7 +37,7 @@ internal sealed class PoliceRigForTests : IDisposable
         Hud._Gc = controller;
         Police = PolicePursuerBuilder.Build(Vector3.Zero);
         Police.sUiGamePlay = Hud;
-        Road.World.RunFrame(0f);
+        Road.Settle();
     }
 
     public TrafficRigForTests Road { get; }

@@ -11,7 +11,7 @@ namespace Laneweaver.Game.Tests.Traffic;
 public sealed class RoadHighwaySceneTests
 {
     [Fact]
-    public void The_highway_recycles_a_short_row_of_tiles_around_the_camera_and_starts_with_traffic_in_its_lanes()
+    public void Highway_RecyclesAShortRowOfTilesAroundTheCamera_AndStartsWithTrafficInItsLanes()
     {
         using var game = new GameHarness();
         carSelection.carIndex = 0;
@@ -37,7 +37,7 @@ public sealed class RoadHighwaySceneTests
     }
 
     [Fact]
-    public void Driving_on_keeps_three_tiles_of_road_ahead_of_the_camera()
+    public void DrivingOn_KeepsThreeTilesOfRoad_AheadOfTheCamera()
     {
         using var game = new GameHarness();
         game.Device.Press(Key.Up);

@@ -38,7 +38,7 @@ public sealed class RoadTileTests : IDisposable
     [InlineData(250f, 0f, false, false)]
     [InlineData(400f, 0f, false, false)]
     [InlineData(400.1f, 500f, false, true)]
-    public void The_first_tile_hides_past_two_lengths_and_jumps_ahead_past_four(float targetZ, float tileZ, bool shown, bool moved)
+    public void FirstTile_HidesPastTwoLengths_AndJumpsAheadPastFour(float targetZ, float tileZ, bool shown, bool moved)
     {
         MoveTarget(targetZ);
 
@@ -51,7 +51,7 @@ public sealed class RoadTileTests : IDisposable
     }
 
     [Fact]
-    public void A_moved_tile_shows_again_at_the_next_check_once_it_lies_ahead()
+    public void MovedTile_OnceItLiesAhead_ShowsAgainAtTheNextCheck()
     {
         MoveTarget(401f);
         _recycler.LoadLevelComponent2();
@@ -65,7 +65,7 @@ public sealed class RoadTileTests : IDisposable
     }
 
     [Fact]
-    public void A_target_that_jumps_far_moves_each_tile_at_most_once_per_check()
+    public void Target_JumpingFar_MovesEachTileAtMostOncePerCheck()
     {
         MoveTarget(1000f);
 
@@ -75,7 +75,7 @@ public sealed class RoadTileTests : IDisposable
     }
 
     [Fact]
-    public void The_row_stays_under_a_target_driving_on_for_good()
+    public void Row_UnderATargetDrivingOnForGood_StaysUnderIt()
     {
         for (var z = 0f; z < 20_000f; z += 7f)
         {
@@ -94,7 +94,7 @@ public sealed class RoadTileTests : IDisposable
     }
 
     [Fact]
-    public void The_check_runs_when_the_recycler_starts_and_then_every_0_05_s()
+    public void Check_RunsWhenTheRecyclerStarts_AndThenEvery50Milliseconds()
     {
         MoveTarget(450f);
         _world.RunFrame(0.01f);
@@ -108,7 +108,7 @@ public sealed class RoadTileTests : IDisposable
     }
 
     [Fact]
-    public void Empty_rows_and_missing_targets_are_left_alone()
+    public void EmptyRowsAndMissingTargets_AreLeftAlone()
     {
         var empty = new GameObject("EmptyRoad").AddComponent<Visibility>();
         empty.target = _target;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Tests.Traffic;
@@ -11,28 +11,25 @@ namespace Laneweaver.Game.Tests.Traffic;
 /// A race scene with the real race controller but stand-in cars: the traffic templates are bare tagged
 /// boxes named "Car0", "Car1", ... that do not drive, so every placement stays where the spawner put it.
 /// </summary>
-internal sealed class SpawnRigForTests : IDisposable
+internal sealed class SpawnRigForTests : GameHarness
 {
     public const float PlayerZ = 40f;
     public const float TrafficY = 0.25f;
+
+    private const string SceneName = "highway";
 
     private readonly float[] _lanes;
     private readonly int _templates;
 
     public SpawnRigForTests(float[] lanes, int templates = 3, int seed = 7)
+        : base(SceneName, seed)
     {
         _lanes = lanes;
         _templates = templates;
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
         carSelection.carIndex = 0;
-        World = new World(seed);
         CheckpointWallBuilder.Register(World.Assets);
         CheckpointTextBuilder.Register(World.Assets);
-        World.Scenes.SetBuildList([new SceneDefinition("highway", steps => steps.Add(Build))]);
     }
-
-    public World World { get; }
 
     public GamePlayController Controller { get; private set; } = null!;
 
@@ -48,21 +45,15 @@ internal sealed class SpawnRigForTests : IDisposable
     public void Load()
     {
         CarController.actualSpeed = 2f;
-        World.Scenes.LoadNow(0);
-        Step();
-    }
-
-    /// <summary>Frames of exactly one physics step each.</summary>
-    public void Step(int steps = 1)
-    {
-        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
+        Load(SceneName);
+        StepPhysics();
     }
 
     /// <summary>Removes all traffic and lets the removal take effect.</summary>
     public void ClearTraffic()
     {
         for (var i = 0; i < TrafficParent.ChildCount; i++) GameObject.Destroy(TrafficParent.GetChild(i).GameObject);
-        Step();
+        StepPhysics();
     }
 
     public int TrafficOnRoad()
@@ -74,9 +65,7 @@ internal sealed class SpawnRigForTests : IDisposable
 
     public GameObject Newest() => TrafficParent.GetChild(TrafficParent.ChildCount - 1).GameObject;
 
-    public void Dispose() => World.Shutdown();
-
-    private void Build()
+    protected override void BuildScene()
     {
         Controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         Controller.Lanes = _lanes;

@@ -9,7 +9,7 @@ public sealed class SpawnTests
     private static readonly float[] FourLanes = [268.875f, 270.625f, 272.375f, 274.125f];
 
     [Fact]
-    public void The_start_places_nine_cars_ahead_and_no_wave_comes_before_the_run_begins()
+    public void Start_PlacesNineCarsAhead_AndNoWaveComesBeforeTheRunBegins()
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
@@ -22,7 +22,7 @@ public sealed class SpawnTests
             Assert.Equal(SpawnRigForTests.TrafficY, position.Y);
             Assert.InRange(position.Z, SpawnRigForTests.PlayerZ + 50f, SpawnRigForTests.PlayerZ + 119f);
         }
-        rig.Step(200);
+        rig.StepPhysics(200);
         Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
         Assert.Equal(0f, rig.Controller.lastPickedLane);
     }
@@ -32,7 +32,7 @@ public sealed class SpawnTests
     [InlineData(3, 0, new[] { 0, 1, 2, 0, 1, 2, 0, 1, 2 })]
     [InlineData(4, 3, new[] { 3, 0, 1, 2, 3, 0, 1, 2, 3 })]
     [InlineData(1, 0, new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0 })]
-    public void Templates_are_taken_in_turn_from_the_start_index_and_wrap(int templates, int startIndex, int[] expected)
+    public void Templates_AreTakenInTurnFromTheStartIndex_AndWrap(int templates, int startIndex, int[] expected)
     {
         using var rig = new SpawnRigForTests(FourLanes, templates);
         rig.Load();
@@ -49,7 +49,7 @@ public sealed class SpawnTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(4)]
-    public void The_start_index_is_drawn_from_the_whole_template_list(int templates)
+    public void StartIndex_IsDrawnFromTheWholeTemplateList(int templates)
     {
         var seen = new HashSet<string>();
         for (var seed = 0; seed < 16; seed++)
@@ -62,7 +62,7 @@ public sealed class SpawnTests
     }
 
     [Fact]
-    public void A_car_in_the_same_lane_as_the_previous_one_goes_to_the_far_end_205_ahead()
+    public void Car_InTheSameLaneAsThePreviousOne_GoesToTheFarEnd205Ahead()
     {
         using var rig = new SpawnRigForTests([3f]);
         rig.Load();
@@ -81,7 +81,7 @@ public sealed class SpawnTests
     }
 
     [Fact]
-    public void Cars_in_other_lanes_than_the_previous_one_keep_180_to_199_ahead()
+    public void Cars_InOtherLanesThanThePreviousOne_Keep180To199Ahead()
     {
         using var rig = new SpawnRigForTests([1f, 2f]);
         rig.Load();
@@ -111,7 +111,7 @@ public sealed class SpawnTests
     [InlineData(15.99f, 8f, 18f)]
     [InlineData(16f, 14f, 14f)]
     [InlineData(30f, 8f, 8f)]
-    public void A_wave_sets_the_cap_from_the_speed_band_and_keeps_it_between_the_bands(float speed, float previous, float expected)
+    public void Wave_SetsTheCapFromTheSpeedBand_AndKeepsItBetweenTheBands(float speed, float previous, float expected)
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
@@ -145,7 +145,7 @@ public sealed class SpawnTests
     [InlineData(0f, 50, 0)]
     [InlineData(4f, 99, 0)]
     [InlineData(1.5f, 10, 0)]
-    public void The_wave_size_follows_the_spawn_level_odds(float level, int roll, int cars) =>
+    public void WaveSize_FollowsTheSpawnLevelOdds(float level, int roll, int cars) =>
         Assert.Equal(cars, GamePlayController.WaveSize(level, roll));
 
     [Theory]
@@ -153,7 +153,7 @@ public sealed class SpawnTests
     [InlineData(9, 0, 0)]
     [InlineData(7, 1, 3)]
     [InlineData(0, 1, 3)]
-    public void At_speed_8_a_wave_fills_only_below_the_cap_of_8_and_may_overshoot_it(int onRoad, int fewest, int most)
+    public void Wave_AtSpeed8_FillsOnlyBelowTheCapOf8AndMayOvershootIt(int onRoad, int fewest, int most)
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
@@ -172,42 +172,42 @@ public sealed class SpawnTests
     }
 
     [Fact]
-    public void Waves_come_every_0_8_s_once_the_run_begins_and_stop_when_it_ends()
+    public void Waves_OnceTheRunBegins_ComeEvery800MillisecondsAndStopWhenItEnds()
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
         rig.Controller.OnGameStart();
 
-        rig.Step(38);
+        rig.StepPhysics(38);
         Assert.Equal(GamePlayController.StartCars, rig.TrafficOnRoad());
-        rig.Step(4);
+        rig.StepPhysics(4);
         var afterFirst = rig.TrafficOnRoad();
         Assert.InRange(afterFirst, GamePlayController.StartCars + 1, GamePlayController.StartCars + 3);
-        rig.Step(40);
+        rig.StepPhysics(40);
         Assert.True(rig.TrafficOnRoad() > afterFirst, "a second wave did not come 0.8 s after the first");
 
         rig.Controller.onGameEnd(null, EventArgs.Empty);
         var atEnd = rig.TrafficOnRoad();
-        rig.Step(200);
+        rig.StepPhysics(200);
         Assert.Equal(atEnd, rig.TrafficOnRoad());
     }
 
     [Fact]
-    public void A_scene_without_traffic_templates_races_on_an_empty_road()
+    public void Scene_WithoutTrafficTemplates_RacesOnAnEmptyRoad()
     {
         using var rig = new SpawnRigForTests(FourLanes, templates: 0);
         rig.Load();
         rig.Controller.OnGameStart();
-        rig.Step(100);
+        rig.StepPhysics(100);
 
         Assert.Equal(0, rig.TrafficOnRoad());
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_criminal_car_starts_level_with_the_player_at_the_scene_root_and_takes_a_turn(bool withBehaviour)
+    public void CriminalCar_StartsLevelWithThePlayerAtTheSceneRoot_AndTakesATurn(bool withBehaviour)
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
@@ -226,7 +226,7 @@ public sealed class SpawnTests
     }
 
     [Fact]
-    public void Without_a_criminal_template_the_criminal_spawn_does_nothing()
+    public void CriminalSpawn_WithoutACriminalTemplate_DoesNothing()
     {
         using var rig = new SpawnRigForTests(FourLanes);
         rig.Load();
@@ -234,6 +234,6 @@ public sealed class SpawnTests
         rig.Controller.SpawnCriminal();
 
         Assert.Null(rig.Controller._CriminalCarScript);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }

@@ -11,7 +11,7 @@ public sealed class TrafficCarContactTests
     [Theory]
     [InlineData(12f, true)]
     [InlineData(4f, false)]
-    public void A_car_the_player_runs_into_crashes_for_good_with_its_hazards_on(float playerSpeed, bool crashSounds)
+    public void Car_ThePlayerRunsInto_CrashesForGoodWithItsHazardsOn(float playerSpeed, bool crashSounds)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], 20f);
@@ -28,14 +28,14 @@ public sealed class TrafficCarContactTests
         Assert.Equal(crashSounds, car.playedCrashSound);
         var lights = car.CarLaneLights!;
         Assert.True(lights.LightActivator && lights.LeftLane && lights.RightLane);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 
     // Out of the player's sight a pile-up just clears away; nearer, the cars stop and pull away again.
     [Theory]
     [InlineData(50f, false)]
     [InlineData(40f, true)]
-    public void Traffic_touching_traffic_is_removed_far_ahead_and_stops_nearer(float z, bool stays)
+    public void TrafficTouchingTraffic_IsRemovedFarAhead_AndStopsNearer(float z, bool stays)
     {
         using var rig = new TrafficRigForTests();
         rig.AddCar(Lanes[2], z - 3f);

@@ -12,7 +12,7 @@ public sealed class TrafficCarDrivingTests
     [InlineData(2, 12f)]
     [InlineData(3, 3f)]
     [InlineData(-1, 10f)]
-    public void A_new_car_starts_at_the_speed_of_its_lane(int lane, float startSpeed)
+    public void NewCar_StartsAtTheSpeedOfItsLane(int lane, float startSpeed)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(lane < 0 ? 0.3f : Lanes[lane], 60f);
@@ -25,7 +25,7 @@ public sealed class TrafficCarDrivingTests
     [Theory]
     [InlineData(2, 1.25f)]
     [InlineData(0, 0.65f)]
-    public void After_ten_seconds_a_car_settles_between_the_cruise_speed_and_its_lane_pull(int lane, float shareOfCruise)
+    public void Car_AfterTenSeconds_SettlesBetweenTheCruiseSpeedAndItsLanePull(int lane, float shareOfCruise)
     {
         using var rig = new TrafficRigForTests();
         CarController.actualSpeed = 15f;
@@ -45,7 +45,7 @@ public sealed class TrafficCarDrivingTests
     [Theory]
     [InlineData(-6.5f, true)]
     [InlineData(-7.5f, false)]
-    public void A_car_removes_itself_once_it_is_more_than_seven_behind_the_player(float relativeZ, bool stays)
+    public void Car_MoreThanSevenBehindThePlayer_RemovesItself(float relativeZ, bool stays)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[0], 50f);
@@ -60,7 +60,7 @@ public sealed class TrafficCarDrivingTests
     [Theory]
     [InlineData(2, -10f, LimitRight + 2f)]
     [InlineData(1, 0f, LimitLeft - 2f)]
-    public void A_crashed_car_slides_past_the_road_edge_on_its_side_of_the_player(int lane, float playerX, float edgeX)
+    public void CrashedCar_SlidesPastTheRoadEdge_OnItsSideOfThePlayer(int lane, float playerX, float edgeX)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[lane], 5f, laneChangeRoll: 4);
@@ -83,7 +83,7 @@ public sealed class TrafficCarDrivingTests
     [InlineData("IceCreamtruck", 12f)]
     [InlineData("CriminalCar(Clone)", 1f)]
     [InlineData("Hatchback", 7f)]
-    public void The_lane_change_gap_comes_from_the_last_type_word_in_the_name(string name, float gap)
+    public void LaneChangeGap_ComesFromTheLastTypeWordInTheName(string name, float gap)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[0], 60f, name);
@@ -95,7 +95,7 @@ public sealed class TrafficCarDrivingTests
     }
 
     [Fact]
-    public void A_car_body_is_frozen_so_it_moves_only_by_its_own_driving()
+    public void CarBody_IsFrozen_SoItMovesOnlyByItsOwnDriving()
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], 60f);

@@ -17,7 +17,7 @@ public sealed class TrafficCarLaneChangeTests
     [InlineData(2, 0f, true)]
     [InlineData(1, 0f, false)]
     [InlineData(3, 5f, false)]
-    public void The_target_lane_is_blocked_only_by_a_car_in_it_strictly_within_the_gap(int otherLane, float otherDz, bool blocked)
+    public void TargetLane_IsBlockedOnlyByACarInIt_StrictlyWithinTheGap(int otherLane, float otherDz, bool blocked)
     {
         using var rig = new TrafficRigForTests();
         rig.AddObstacle(Lanes[otherLane], CarZ + otherDz);
@@ -37,7 +37,7 @@ public sealed class TrafficCarLaneChangeTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_blocker_among_free_cars_keeps_the_car_in_its_lane(bool blockerFirst, bool indicatorOn)
+    public void BlockerAmongFreeCars_KeepsTheCarInItsLane(bool blockerFirst, bool indicatorOn)
     {
         using var rig = new TrafficRigForTests();
         if (blockerFirst) rig.AddObstacle(Lanes[2], CarZ + 3f);
@@ -62,7 +62,7 @@ public sealed class TrafficCarLaneChangeTests
     [InlineData(2, 0, 1, true)]
     [InlineData(3, 0, 2, true)]
     [InlineData(3, 1, 2, true)]
-    public void A_car_moves_once_to_the_neighbouring_lane_of_its_side_and_snaps_onto_it(int lane, int side, int target, bool left)
+    public void Car_MovesOnceToTheNeighbouringLaneOfItsSide_AndSnapsOntoIt(int lane, int side, int target, bool left)
     {
         using var rig = new TrafficRigForTests();
         rig.AddObstacle(0f, 500f);
@@ -88,7 +88,7 @@ public sealed class TrafficCarLaneChangeTests
     [InlineData(4, 20f, true)]
     [InlineData(5, 20f, false)]
     [InlineData(8, 90f, false)]
-    public void Only_cars_whose_roll_is_a_multiple_of_four_change_lanes_and_only_within_80_ahead(int roll, float z, bool changes)
+    public void LaneChange_OnlyForARollThatIsAMultipleOfFour_AndOnlyWithin80Ahead(int roll, float z, bool changes)
     {
         using var rig = new TrafficRigForTests();
         rig.AddObstacle(0f, 500f);
@@ -104,7 +104,7 @@ public sealed class TrafficCarLaneChangeTests
     [Theory]
     [InlineData(20f, true)]
     [InlineData(50f, false)]
-    public void Coming_within_28_of_the_player_starts_the_move_before_the_delay_is_over(float z, bool moves)
+    public void ComingWithin28OfThePlayer_StartsTheMove_BeforeTheDelayIsOver(float z, bool moves)
     {
         using var rig = new TrafficRigForTests();
         rig.AddObstacle(0f, 500f);

@@ -21,7 +21,7 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(0f, 4f, 20f, false)]
     [InlineData(0f, 3f, 10f, false)]
     [InlineData(0f, 3f, 10.5f, true)]
-    public void A_close_overtake_is_counted_once_inside_its_window(float dx, float dz, float playerSpeed, bool counted)
+    public void CloseOvertake_InsideItsWindow_IsCountedOnce(float dx, float dz, float playerSpeed, bool counted)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], CarZ);
@@ -29,8 +29,8 @@ public sealed class TrafficCarOvertakeTests
         CarController.accelerationFactor = 100f;
         CarController.thisPosition = new(Lanes[1] + dx, 0.4f, CarZ + dz);
 
-        rig.World.RunFrame(0f);
-        rig.World.RunFrame(0f);
+        rig.Settle();
+        rig.Settle();
 
         var expected = counted ? 1 : 0;
         Assert.Equal(expected, CarController.overtakesCounter);
@@ -66,13 +66,13 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(3.5f, 90f, 5, 400f)]
     [InlineData(3.5f, 90f, 3, 300f)]
     [InlineData(0.5f, 50f, 1, -600f)]
-    public void The_bonus_follows_the_rounded_speed_and_is_capped_at_100_per_combo_step(float speed, float acceleration, int combo, float bonus)
+    public void Bonus_FollowsTheRoundedSpeed_AndIsCappedAt100PerComboStep(float speed, float acceleration, int combo, float bonus)
     {
         Assert.Equal(bonus, trafficCar.BonusFor(speed, acceleration, combo));
     }
 
     [Fact]
-    public void A_combo_adds_100_per_step_to_the_score()
+    public void Combo_EachStep_Adds100ToTheScore()
     {
         using var rig = new TrafficRigForTests();
         CarController.actualSpeed = 20f;
@@ -82,7 +82,7 @@ public sealed class TrafficCarOvertakeTests
             var z = CarZ + 20f * i;
             rig.AddCar(Lanes[2], z);
             CarController.thisPosition = new(Lanes[2], 0.4f, z + 3f);
-            rig.World.RunFrame(0f);
+            rig.Settle();
         }
 
         Assert.Equal(3, CarController.overtakesCounter);
@@ -95,7 +95,7 @@ public sealed class TrafficCarOvertakeTests
     [InlineData(2, 2)]
     [InlineData(1, 2)]
     [InlineData(0, 0)]
-    public void The_bonus_floats_up_as_one_text_in_camera_mode_3_two_in_modes_1_and_2_and_none_otherwise(int cameraMode, int copies)
+    public void BonusText_FloatsUp_AsOneInCameraMode3TwoInModes1And2AndNoneOtherwise(int cameraMode, int copies)
     {
         using var rig = new TrafficRigForTests();
         var car = rig.AddCar(Lanes[1], CarZ);
@@ -105,7 +105,7 @@ public sealed class TrafficCarOvertakeTests
         CarController.playerVelocity = new(0f, 0f, 11f);
         CarController.thisPosition = new(Lanes[1] + 1f, 0.4f, CarZ + 3f);
 
-        rig.World.RunFrame(0f);
+        rig.Settle();
 
         var texts = new[] { car.overtakeParticles, car.overtakeParticles2 };
         Assert.Equal(copies, texts.Count(t => t != null));
@@ -118,13 +118,13 @@ public sealed class TrafficCarOvertakeTests
         Assert.Equal(cameraMode == 3 ? CarZ + 7f : CarZ + 5f, top.Transform.Position.Z, 4);
         if (copies == 2) Assert.Equal(Color.Black with { A = car.currentText!.Color.A }, car.currentText.Color);
 
-        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        rig.Tick(30);
         Assert.True(top.Transform.Position.Y > expectedY);
         Assert.True(car.outlineCurrentText.Color.A < 1f);
         Assert.Equal(11f, top.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Z);
 
-        for (var i = 0; i < 30; i++) rig.World.RunFrame(1f / 60f);
+        rig.Tick(30);
         Assert.False(top.IsAlive);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Tests.Traffic;
 public sealed class TrafficCarSteadyStateTests
 {
     [Fact]
-    public void Cruising_signalling_and_crashed_traffic_allocates_nothing_per_frame()
+    public void CruisingSignallingAndCrashedTraffic_AllocatesNothing_PerFrame()
     {
         using var rig = new TrafficRigForTests();
         CarController.actualSpeed = 14f;
@@ -23,6 +23,6 @@ public sealed class TrafficCarSteadyStateTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(0, rig.World.ExceptionCount);
+        rig.AssertNoExceptions();
     }
 }

@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Tests.Traffic;
 public sealed class TrafficPoolTests
 {
     [Fact]
-    public void A_car_left_behind_comes_round_again_as_new_straight_in_its_lane_with_its_lamps_off()
+    public void CarLeftBehind_ComesRoundAgainAsNew_StraightInItsLaneWithItsLampsOff()
     {
         using var game = new GameHarness();
         game.Load("highway");

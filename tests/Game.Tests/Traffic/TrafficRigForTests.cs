@@ -2,9 +2,9 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Tests.Traffic;
@@ -13,26 +13,21 @@ namespace Laneweaver.Game.Tests.Traffic;
 /// A bare race scene with four lanes and a player whose position and speed are the shared statics; traffic
 /// cars are built like the real templates (tag, frozen body, collider, indicator lamps) and placed by hand.
 /// </summary>
-internal sealed class TrafficRigForTests : IDisposable
+internal sealed class TrafficRigForTests : GameHarness
 {
     public static readonly float[] Lanes = [-3.75f, -1.25f, 1.25f, 3.75f];
     public const float LimitLeft = -5f;
     public const float LimitRight = 5f;
 
     public TrafficRigForTests(string sceneName = "highway")
+        : base(sceneName)
     {
-        ProcessState.Reset();
-        SavedState.Store = new MemoryKeyValueStore();
-        World = new World(seed: 1);
-        World.Scenes.SetBuildList([new SceneDefinition(sceneName, _ => { })]);
-        World.Scenes.LoadNow(0);
+        Load(sceneName);
         GamePlayController.LanesForLaneChange = Lanes;
         CarController.xLimitLeft = LimitLeft;
         CarController.xLimitRight = LimitRight;
         CarController.thisPosition = Vector3.Zero;
     }
-
-    public World World { get; }
 
     /// <summary>Adds a traffic car and runs its creation in a frame without a physics step.</summary>
     public trafficCar AddCar(float x, float z, string name = "SmallCar", bool withLights = true, int laneChangeRoll = 5)
@@ -44,7 +39,7 @@ internal sealed class TrafficRigForTests : IDisposable
         if (withLights)
             AddLights(car);
         var traffic = car.AddComponent<trafficCar>();
-        World.RunFrame(0f);
+        Settle();
         traffic.RandomizerForLaneChange = laneChangeRoll;
         return traffic;
     }
@@ -71,13 +66,6 @@ internal sealed class TrafficRigForTests : IDisposable
         lights.GreenOscilator = 40f;
         return lights;
     }
-
-    public void StepPhysics(int steps = 1)
-    {
-        for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
-    }
-
-    public void Dispose() => World.Shutdown();
 
     private static GameObject Lamp(GameObject car, string name, float x)
     {
