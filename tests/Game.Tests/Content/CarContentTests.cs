@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
 

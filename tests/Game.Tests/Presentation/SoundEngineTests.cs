@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -35,7 +36,7 @@ public sealed class SoundEngineTests
     public void EngineLoop_EffectsOff_StillFollowsTheRevolutions()
     {
         using var game = new GameHarness();
-        SavedState.SetInt(SoundController.SoundKey, 1);
+        SavedState.SetInt(SavedKeys.Sound, 1);
         var service = StartMenu(game);
 
         CarController.RPM = 6000f;
@@ -107,7 +108,7 @@ public sealed class SoundEngineTests
     {
         using var game = new GameHarness();
         carSelection.carIndex = RosterIndex(model);
-        SavedState.SetInt(SoundController.MusicKey, music);
+        SavedState.SetInt(SavedKeys.Music, music);
         // The police car of a chase starts the race whatever the index.
         UsePoliceChase();
         game.Load(scene);

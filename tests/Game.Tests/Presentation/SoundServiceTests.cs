@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -52,8 +53,8 @@ public sealed class SoundServiceTests
     public void SoundRequest_UnderTheSwitchesSceneAndRunState_IsHeardOnlyWhenAllowed(string operation, string scene, int effects, int music, bool complete, bool heard)
     {
         using var game = new GameHarness();
-        SavedState.SetInt(SoundController.SoundKey, effects);
-        SavedState.SetInt(SoundController.MusicKey, music);
+        SavedState.SetInt(SavedKeys.Sound, effects);
+        SavedState.SetInt(SavedKeys.Music, music);
         var service = Start(game, scene);
         if (complete) GamePlayController._instance!.isGameComplete = true;
 
@@ -101,7 +102,7 @@ public sealed class SoundServiceTests
     public void BackgroundSounds_MusicSwitch_PlayOnlyWhenOnAndUnderTheEffects(int music, bool playing)
     {
         using var game = new GameHarness();
-        SavedState.SetInt(SoundController.MusicKey, music);
+        SavedState.SetInt(SavedKeys.Music, music);
         var service = Start(game, Menu);
 
         var background = service.BgSoundsObj!;

@@ -99,19 +99,22 @@ public sealed class CarContactTests
         Assert.Equal(7f, CarController.actualSpeed);
     }
 
-    [Fact]
-    public void A_LevelIndexOutsideTheTable_NeverEndsTheRun()
+    // The goal is the level the HUD shows: a saved index past the table plays the last level, as the clock does.
+    [Theory]
+    [InlineData(4.9f, false)]
+    [InlineData(5f, true)]
+    public void DistanceLevel_SavedIndexPastTheTable_PlaysTheLastLevelsGoal(float km, bool ends)
     {
         using var rig = new CarRigForTests().Start();
         SavedState.SetString("Env", "Highway");
         SavedState.SetInt("HighwaySelcLvl", 4);
         var hud = new GameObject("Hud").AddComponent<UiGamePlay>();
-        hud.lvls = [new Levels { DistanceToCover = 1f }];
+        hud.lvls = [new Levels { DistanceToCover = 1f }, new Levels { DistanceToCover = 5f }];
         rig.Car.sUiGamePlay = hud;
 
-        rig.Car.checkDistance(50);
+        rig.Car.checkDistance(km);
 
-        Assert.False(GamePlayController.isGameEnded);
+        Assert.Equal(ends, GamePlayController.isGameEnded);
     }
 
     [Fact]

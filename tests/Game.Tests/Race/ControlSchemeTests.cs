@@ -5,6 +5,7 @@ using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Controls;
 using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -26,7 +27,7 @@ public sealed class ControlSchemeTests
     public void SavedScheme_IsAppliedASecondIn(int? saved, bool tutorialInScene, ControlTypes expected, bool tutorialAfter)
     {
         using var game = new GameHarness();
-        if (saved.HasValue) SavedState.SetInt(Contoller.SchemeKey, saved.Value);
+        if (saved.HasValue) SavedState.SetInt(SavedKeys.CarControllerState, saved.Value);
         var race = BuildRace(game, tutorialInScene);
 
         game.Tick(OneSecond + 2);
@@ -62,7 +63,7 @@ public sealed class ControlSchemeTests
         game.Tick(40);
 
         Assert.False(race.Selector.isControlSelectionOn);
-        Assert.Equal(1, SavedState.GetInt(Contoller.SchemeKey, -1));
+        Assert.Equal(1, SavedState.GetInt(SavedKeys.CarControllerState, -1));
         Assert.Equal(ControlTypes.Buttons, race.Car.ControlType);
         AssertOnlyControlsOf(race.Selector, ControlTypes.Buttons);
         Assert.True(ui.Images.ShowControlSelection.GameObject.ActiveSelf);
@@ -80,14 +81,14 @@ public sealed class ControlSchemeTests
     public void TiltHint_ShowsAtFullSizeInThreeRacesOutOfFour(int? shownBefore, bool fullSize, int savedAfter)
     {
         using var game = new GameHarness();
-        if (shownBefore.HasValue) SavedState.SetInt(TiltTuto.PlayTimesKey, shownBefore.Value);
+        if (shownBefore.HasValue) SavedState.SetInt(SavedKeys.TiltPlayTimes, shownBefore.Value);
         var hint = BuildRace(game, tutorialInScene: true).Hint;
         var sceneScale = new Vector3(TiltHintBuilder.SceneScale, TiltHintBuilder.SceneScale, 1f);
 
         game.Tick();
 
         Assert.Equal(fullSize ? Vector3.One : sceneScale, hint.Transform.LocalScale);
-        Assert.Equal(savedAfter, SavedState.GetInt(TiltTuto.PlayTimesKey, -1));
+        Assert.Equal(savedAfter, SavedState.GetInt(SavedKeys.TiltPlayTimes, -1));
     }
 
     [Fact]
@@ -138,7 +139,7 @@ public sealed class ControlSchemeTests
     public void SavedButtons_HidesTheTutorial_AndBeginsTheRunWithoutWaitingForTheHint()
     {
         using var game = new GameHarness();
-        SavedState.SetInt(Contoller.SchemeKey, 1);
+        SavedState.SetInt(SavedKeys.CarControllerState, 1);
         BuildRace(game, tutorialInScene: true);
         GamePlayController.distanceTravelled = 5;
 

@@ -4,6 +4,7 @@ using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Controls;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
 
@@ -176,7 +177,7 @@ public sealed class ControlWidgetTests
 
     private static (ScriptedInput Input, GameObject Controls) BuildControls(GameHarness game, ControlTypes scheme)
     {
-        SavedState.SetInt(Contoller.SchemeKey, (int)scheme);
+        SavedState.SetInt(SavedKeys.CarControllerState, (int)scheme);
         var input = new ScriptedInput();
         game.World.Input.Source = input;
         GameObject controls;

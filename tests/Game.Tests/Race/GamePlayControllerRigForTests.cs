@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -18,13 +19,21 @@ internal sealed class GamePlayControllerRigForTests : GameHarness
     public const string FirstCar = "Roadster";
     public const string SecondCar = "Coupe";
 
-    private readonly string _sceneName;
+    private const string SceneName = "highway";
+
+    private readonly RoadLimits? _roadLimits;
     private readonly bool _withPlaceholder;
 
-    public GamePlayControllerRigForTests(string sceneName = "highway", bool withPlaceholder = false)
-        : base(sceneName)
+    /// <summary>A race scene with the highway's road limits.</summary>
+    public GamePlayControllerRigForTests(bool withPlaceholder = false)
+        : this(HighwaySceneBuilder.Limits, withPlaceholder)
     {
-        _sceneName = sceneName;
+    }
+
+    public GamePlayControllerRigForTests(RoadLimits? roadLimits, bool withPlaceholder = false)
+        : base(SceneName)
+    {
+        _roadLimits = roadLimits;
         _withPlaceholder = withPlaceholder;
         carSelection.carIndex = 0;
         CheckpointWallBuilder.Register(World.Assets);
@@ -43,7 +52,7 @@ internal sealed class GamePlayControllerRigForTests : GameHarness
         CarController.distanceToZeroOnZ = StartZ;
         CarController.thisPosition = new Vector3(271.5f, CarY, StartZ);
         CarController.actualSpeed = 2f;
-        Load(_sceneName);
+        Load(SceneName);
         StepPhysics();
     }
 
@@ -61,6 +70,7 @@ internal sealed class GamePlayControllerRigForTests : GameHarness
         new GameObject("Accelerator").AddComponent<AccelerationIndicator>();
         Controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         Controller.Lanes = [1f, 2f];
+        Controller.roadLimits = _roadLimits;
         Controller.sUiGamePlay = Hud;
         Controller.playerCars = [StandIn(FirstCar), StandIn(SecondCar)];
         Controller.PoliceCar = StandIn("PoliceCar");

@@ -1,5 +1,7 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Race;
 
@@ -11,21 +13,21 @@ public sealed class GamePlayControllerStartTests
     [InlineData("City_New", -89.683f, -82.957f, -86.447f)]
     [InlineData("Desert2", -2.9f, 3.1f, 0.21f)]
     [InlineData("Desert3", -3f, 3.25f, 0.21f)]
-    public void EachRaceScene_SetsItsOwnRoadLimits_AndTheCarHeight(string scene, float left, float right, float start)
+    public void RaceScene_Starts_SetsItsOwnRoadLimitsAndTheCarHeight(string scene, float left, float right, float start)
     {
-        using var rig = new GamePlayControllerRigForTests(scene);
-        rig.Load();
+        using var game = new GameHarness().Load(scene);
+        game.StepPhysics();
 
         Assert.Equal(left, CarController.xLimitLeft);
         Assert.Equal(right, CarController.xLimitRight);
         Assert.Equal(start, CarController.xStart);
-        Assert.Equal(GamePlayControllerRigForTests.CarY, CarController.yStart);
+        Assert.Equal(GamePlayController._instance!.playerObj!.Transform.LocalPosition.Y, CarController.yStart);
     }
 
     [Fact]
-    public void SceneOutsideTheTable_KeepsTheLimitsItFound()
+    public void SceneWithoutRoadLimits_Starts_KeepsTheLimitsItFound()
     {
-        using var rig = new GamePlayControllerRigForTests("Showroom");
+        using var rig = new GamePlayControllerRigForTests(roadLimits: null);
         CarController.xLimitLeft = 1f;
         CarController.xLimitRight = 2f;
         CarController.xStart = 1.5f;

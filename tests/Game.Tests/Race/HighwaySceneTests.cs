@@ -14,7 +14,7 @@ public sealed class HighwaySceneTests
     private const int FramesPerSecond = 60;
 
     [Fact]
-    public void Highway_TenSecondsWithTheAcceleratorHeld_DriveTheCarForward()
+    public void Highway_AcceleratorHeldIntoTheRun_DrivesTheCarForward()
     {
         using var game = new GameHarness();
         game.Device.Press(Key.Up);
@@ -37,8 +37,10 @@ public sealed class HighwaySceneTests
         game.Tick(20);
         Assert.True(hud.Canvases.GamePlay.ActiveSelf);
 
-        game.Tick(7 * FramesPerSecond);
+        // With no mode chosen the race plays as Endless, so a car held on the throttle in one lane soon meets traffic.
+        game.Tick(2 * FramesPerSecond);
         game.AssertNoExceptions();
+        Assert.False(GamePlayController.isGameEnded);
         Assert.True(car.Transform.Position.Z > startZ + 20f, $"the car only reached z {car.Transform.Position.Z} from {startZ}");
         Assert.True(GamePlayController.distTraveled > 0.02);
         Assert.True(GamePlayController.finalScore > 0f);

@@ -5,15 +5,16 @@ using Laneweaver.Game.Content.Desert;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Scenes;
 
 public sealed class DesertSceneTests
 {
-    public static TheoryData<string> Deserts => [Desert2SceneBuilder.SceneName, Desert3SceneBuilder.SceneName];
+    public static TheoryData<string> Deserts => [SceneNames.Desert2, SceneNames.Desert3];
 
-    private static DesertStyle StyleOf(string scene) => scene == Desert2SceneBuilder.SceneName ? Desert2SceneBuilder.Style : Desert3SceneBuilder.Style;
+    private static DesertStyle StyleOf(string scene) => scene == SceneNames.Desert2 ? Desert2SceneBuilder.Style : Desert3SceneBuilder.Style;
 
     [Theory]
     [MemberData(nameof(Deserts))]
@@ -51,7 +52,7 @@ public sealed class DesertSceneTests
         for (var jump = 0; jump < 300; jump++)
         {
             // Traffic is cleared so nothing ends the run on the way.
-            GameObject.FindAllWithTag(GamePlayController.TrafficTag, traffic);
+            GameObject.FindAllWithTag(GameTags.TrafficCar, traffic);
             foreach (var other in traffic) GameObject.Destroy(other);
             car.Position += new Vector3(0f, 0f, 100f);
             game.Tick(4);

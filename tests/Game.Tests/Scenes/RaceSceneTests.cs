@@ -50,7 +50,7 @@ public sealed class RaceSceneTests
         for (var jump = 0; jump < 200; jump++)
         {
             // Traffic is cleared so nothing ends the run on the way.
-            GameObject.FindAllWithTag(GamePlayController.TrafficTag, traffic);
+            GameObject.FindAllWithTag(GameTags.TrafficCar, traffic);
             foreach (var other in traffic) GameObject.Destroy(other);
             car.Position += new Vector3(0f, 0f, 100f);
             game.Tick(4);

@@ -40,7 +40,7 @@ public sealed class AutopilotChaseTests : IDisposable
         int quarryLane, float quarryGap, float trafficGap, int expectedLane, bool brakes)
     {
         var driver = Driver(nameof(ChaseType.Criminal));
-        Place(CriminalCarBuilder.Tag, Lanes[quarryLane], quarryGap);
+        Place(GameTags.Criminal, Lanes[quarryLane], quarryGap);
         if (!float.IsNaN(trafficGap)) Place("trafficCar", Lanes[quarryLane], trafficGap);
 
         driver.Decide(driver.ReactionSeconds);
@@ -52,7 +52,7 @@ public sealed class AutopilotChaseTests : IDisposable
     public void Driver_PressedAgainstTheQuarry_LetsGoAMomentAndRamsAgain()
     {
         var driver = Driver(nameof(ChaseType.Criminal));
-        Place(CriminalCarBuilder.Tag, Lanes[2], 3f);
+        Place(GameTags.Criminal, Lanes[2], 3f);
 
         driver.Decide(0.3f);
         Assert.False(driver.Braking);
@@ -72,7 +72,7 @@ public sealed class AutopilotChaseTests : IDisposable
     public void Driver_InThePoliceChase_StepsOutOfThePursuersWayOnlyWhenItIsCloseBehind(float side, float behind, int expectedLane)
     {
         var driver = Driver(nameof(ChaseType.Police));
-        Place(PolicePursuerBuilder.Tag, Lanes[2] + side, -behind);
+        Place(GameTags.PolicePursuer, Lanes[2] + side, -behind);
 
         driver.Decide(driver.ReactionSeconds);
 

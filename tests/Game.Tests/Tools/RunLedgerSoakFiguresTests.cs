@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -33,7 +34,7 @@ public sealed class RunLedgerSoakFiguresTests
     public void WhenTheNextRunStarts_TheEndedOneCarriesWhatItsResultsBanked_AndTheProcessFigures()
     {
         using var game = Race(out var ledger);
-        var coinsBefore = SavedState.GetInt(TavTotalCoins.CoinsKey);
+        var coinsBefore = SavedState.GetInt(SavedKeys.TotalCoins);
         Crash(GameObject.FindFirst<CarController>()!);
         for (var frame = 0; frame < 30 * 60 && GameObject.FindFirst<TavGameEndScoreDisplayer>() is not { IsFinished: true }; frame++) game.Tick();
 
@@ -43,7 +44,7 @@ public sealed class RunLedgerSoakFiguresTests
         Assert.True(run.ResultsFinished);
         Assert.True(run.TotalCash > 0);
         Assert.Equal(run.TotalCash, run.BankedCoins);
-        Assert.Equal(coinsBefore + run.TotalCash, SavedState.GetInt(TavTotalCoins.CoinsKey));
+        Assert.Equal(coinsBefore + run.TotalCash, SavedState.GetInt(SavedKeys.TotalCoins));
         Assert.InRange(run.Objects, 1, game.World.Objects.Count);
         Assert.True(run.ManagedBytes > 0);
         game.AssertNoExceptions();

@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -26,7 +27,7 @@ public sealed class RoadHighwaySceneTests
         var controller = GamePlayController._instance!;
         Assert.Same(TrafficRoster.Templates, controller.trafficCars);
         var traffic = new List<GameObject>();
-        GameObject.FindAllWithTag(GamePlayController.TrafficTag, traffic);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, traffic);
         // Start cars that land on one another may already have cleared off, so only the placement is pinned here.
         Assert.InRange(traffic.Count, 1, GamePlayController.StartCars);
         var lanes = HighwayRoad.LaneCentres();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Scenes;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Traffic;
@@ -37,7 +38,7 @@ internal sealed class SpawnRigForTests : GameHarness
 
     public static Template StandInTraffic(string name, bool withBehaviour = false) => new(name, root =>
     {
-        root.Tag = GamePlayController.TrafficTag;
+        root.Tag = GameTags.TrafficCar;
         if (withBehaviour) root.AddComponent<trafficCar>();
     });
 
@@ -59,7 +60,7 @@ internal sealed class SpawnRigForTests : GameHarness
     public int TrafficOnRoad()
     {
         var found = new List<GameObject>();
-        GameObject.FindAllWithTag(GamePlayController.TrafficTag, found);
+        GameObject.FindAllWithTag(GameTags.TrafficCar, found);
         return found.Count;
     }
 

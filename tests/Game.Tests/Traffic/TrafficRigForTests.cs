@@ -32,7 +32,7 @@ internal sealed class TrafficRigForTests : GameHarness
     /// <summary>Adds a traffic car and runs its creation in a frame without a physics step.</summary>
     public trafficCar AddCar(float x, float z, string name = "SmallCar", bool withLights = true, int laneChangeRoll = 5)
     {
-        var car = new GameObject(name) { Tag = trafficCar.TrafficTag };
+        var car = new GameObject(name) { Tag = GameTags.TrafficCar };
         car.Transform.Position = new Vector3(x, 0.5f, z);
         car.AddComponent<Rigidbody>();
         car.AddComponent<BoxCollider>().Size = new Vector3(2f, 1.5f, 4.5f);
@@ -47,7 +47,7 @@ internal sealed class TrafficRigForTests : GameHarness
     /// <summary>A still object that counts as traffic for the lane-change search.</summary>
     public GameObject AddObstacle(float x, float z)
     {
-        var obstacle = new GameObject("Obstacle") { Tag = trafficCar.TrafficTag };
+        var obstacle = new GameObject("Obstacle") { Tag = GameTags.TrafficCar };
         obstacle.Transform.Position = new Vector3(x, 0.5f, z);
         return obstacle;
     }
