@@ -19,6 +19,9 @@ public static class ProcessState
         Presentation.SoundController.ResetStatics();
         Menu.carSelection.ResetStatics();
         Menu.menuCarWheels.ResetStatics();
+        Menu.MouseDrag.ResetStatics();
+        Menu.TotalCoins.ResetStatics();
+        Menu.levelSelection.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
     }
