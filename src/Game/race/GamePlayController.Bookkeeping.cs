@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Presentation;
@@ -28,7 +27,8 @@ public sealed partial class GamePlayController
     // The spawn level follows the speed: 1 below the high speed, 2 up to the fast band, 3 above it. On a band's
     // edge the level stays as it was.
     private const float FastSpawnSpeed = 14f;
-    private const float TextLifetime = 1.5f;
+
+    private static readonly FloatingTextMotion CheckpointTextMotion = new(Seconds: 1.5f, FadeRate: 0.25f, EachPhysicsStep: true);
 
     // The read-outs are written into one buffer that the HUD copies at once, so sending them makes no strings.
     private readonly char[] _digits = new char[32];
@@ -36,15 +36,16 @@ public sealed partial class GamePlayController
     /// <summary>The floating checkpoint text's label while it exists.</summary>
     public TextMesh3D? checkpointText;
 
-    private Rigidbody? _checkpointBody;
-    private float _checkpointTextGoneAt;
+    private FloatingText? _checkpointFloat;
 
     /// <inheritdoc />
     protected override void OnPhysicsStep()
     {
         var speed = CarController.actualSpeed;
         var dt = Time.DeltaTime;
-        if (!CarController.hasCrashed) KeepCheckpoints(speed, dt);
+        // A crash ends the run: the checkpoint text is left drifting as it was.
+        if (CarController.hasCrashed) _checkpointFloat?.LetGo(this);
+        else KeepCheckpoints(speed);
         ActualCarspeed = speed;
         if (speed < HighSpeed) SpawnsPerSecond = 1f;
         else if (speed > HighSpeed && speed < FastSpawnSpeed) SpawnsPerSecond = 2f;
@@ -66,7 +67,7 @@ public sealed partial class GamePlayController
         }
     }
 
-    private void KeepCheckpoints(float speed, float dt)
+    private void KeepCheckpoints(float speed)
     {
         if (distTraveled - checkpointOffset >= 0)
         {
@@ -85,7 +86,8 @@ public sealed partial class GamePlayController
                 checkpointWall.Transform.Position = new Vector3(CarController.xStart, CarController.yStart + 2f, car.Z + (float)(CheckpointSpacingKm * 1000));
         }
         if (canGiveCheckpoint) ShowCheckpointText(car);
-        if (checkpointParticles != null) FloatCheckpointText(dt);
+        // Once its time is up the text is back in the pool, perhaps already floating again for the next one.
+        if (_checkpointFloat != null && !_checkpointFloat.FloatsFor(this)) ForgetCheckpointText();
     }
 
     private void ShowCheckpointText(Vector3 car)
@@ -93,13 +95,10 @@ public sealed partial class GamePlayController
         canGiveCheckpoint = false;
         var template = Catalog.Load<Template>(ResourcePaths.CheckpointText);
         if (template == null) return;
-        var pool = TrafficPool();
-        checkpointParticles = pool.Take(template, null, new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f));
-        pool.Retire(checkpointParticles, TextLifetime);
-        _checkpointTextGoneAt = Time.SinceSceneLoad + TextLifetime;
-        checkpointText = checkpointParticles.GetComponent<TextMesh3D>();
-        _checkpointBody = checkpointParticles.GetComponent<Rigidbody>();
-        checkpointText?.SetText(CheckpointLabel(checkpointReward));
+        var position = new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f);
+        _checkpointFloat = FloatingText.Show(template, TrafficPool(), position, CheckpointLabel(checkpointReward), CheckpointTextMotion, this);
+        checkpointParticles = _checkpointFloat.GameObject;
+        checkpointText = _checkpointFloat.Text;
     }
 
     private ReadOnlySpan<char> CheckpointLabel(int reward)
@@ -111,26 +110,11 @@ public sealed partial class GamePlayController
         return label[..(17 + written)];
     }
 
-    private void FloatCheckpointText(float dt)
+    private void ForgetCheckpointText()
     {
-        // Once its time is up the text is back in the pool, perhaps already floating again for the next one.
-        if (Time.SinceSceneLoad >= _checkpointTextGoneAt)
-        {
-            checkpointParticles = null;
-            checkpointText = null;
-            _checkpointBody = null;
-            return;
-        }
-        if (checkpointText != null)
-        {
-            var color = checkpointText.Color;
-            checkpointText.Color = color with { A = float.Lerp(color.A, 0f, dt * 0.25f) };
-        }
-        if (_checkpointBody != null)
-        {
-            var rise = float.Lerp(_checkpointBody.Velocity.Y, 1f, dt * 14f);
-            _checkpointBody.Velocity = new Vector3(0f, rise, CarController.playerVelocity.Z);
-        }
+        _checkpointFloat = null;
+        checkpointParticles = null;
+        checkpointText = null;
     }
 
     private void SendReadouts()

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
@@ -21,10 +20,10 @@ public sealed partial class trafficCar
     private const float WooshVolume = 4f;
 
     private static readonly char[] LabelScratch = new char[32];
+    private static readonly FloatingTextMotion TextMotion = new(TextSeconds, FadeRate: 1f, EachPhysicsStep: false);
 
-    private Rigidbody? _floatingBody;
-    private float _textsGoneAt;
-    private Rigidbody? _followerBody;
+    private FloatingText? _firstText;
+    private FloatingText? _secondText;
     private bool _wooshNextFrame;
 
     /// <inheritdoc />
@@ -38,7 +37,8 @@ public sealed partial class trafficCar
         }
         if (IsOvertakenClosely())
             CountOvertake();
-        FloatTexts(Time.DeltaTime);
+        if (_secondText != null && !_secondText.FloatsFor(this))
+            ForgetTexts();
         if (IsCriminal)
             _clsCriminal._Arrow?.GetComponent<MeshRenderer>()?.Material?.SetFloat(ShimmerFloat, GameRandom.Value);
     }
@@ -101,31 +101,33 @@ public sealed partial class trafficCar
         var player = CarController.thisPosition;
         var x = Transform.Position.X;
         var label = BonusLabel(CarController.overtakesScoreBonus);
+        FloatingText? first = null;
+        FloatingText second;
         switch (cameraMode)
         {
             case 3:
-                overtakeParticles = null;
-                currentText = null;
-                overtakeParticles2 = SpawnText(new Vector3(x, player.Y, player.Z + OvertakeReach), label, out outlineCurrentText);
-                if (outlineCurrentText != null)
-                    outlineCurrentText.CharacterSize = SingleTextSize * OvertakeTextBuilder.UnitsPerFontPoint;
+                second = ShowText(new Vector3(x, player.Y, player.Z + OvertakeReach), label);
+                if (second.Text != null)
+                    second.Text.CharacterSize = SingleTextSize * OvertakeTextBuilder.UnitsPerFontPoint;
                 break;
             case 1:
             case 2:
                 var near = cameraMode == 2 ? 2.2f : 2.002f;
                 var lift = cameraMode == 2 ? 0.07f : 0.06f;
-                overtakeParticles = SpawnText(new Vector3(x, player.Y + 0.5f, player.Z + near), label, out currentText);
-                if (currentText != null)
-                    currentText.Color = Color.Black;
-                overtakeParticles2 = SpawnText(new Vector3(x, player.Y + 0.5f + lift, player.Z + 2f), label, out outlineCurrentText);
+                // Both copies start at rest and float alike, so they move as one.
+                first = ShowText(new Vector3(x, player.Y + 0.5f, player.Z + near), label, Color.Black);
+                second = ShowText(new Vector3(x, player.Y + 0.5f + lift, player.Z + 2f), label);
                 break;
             default:
                 return;
         }
-        _floatingBody = (overtakeParticles ?? overtakeParticles2)?.GetComponent<Rigidbody>();
-        _followerBody = overtakeParticles != null ? overtakeParticles2?.GetComponent<Rigidbody>() : null;
+        _firstText = first;
+        _secondText = second;
+        overtakeParticles = first?.GameObject;
+        currentText = first?.Text;
+        overtakeParticles2 = second.GameObject;
+        outlineCurrentText = second.Text;
         _wooshNextFrame = true;
-        _textsGoneAt = Time.SinceSceneLoad + TextSeconds;
     }
 
     // Written into one scratch buffer that the text copies at once, so an overtake makes no string.
@@ -139,42 +141,17 @@ public sealed partial class trafficCar
     /// <summary>The floating bonus text the scene's sound service holds, or the built-in one.</summary>
     public static Template OvertakeTextTemplate => SoundController.Static?.overtakesGameObject ?? OvertakeTextBuilder.Template;
 
-    // Texts of pooled traffic come from the same pool and go back to it; the criminal car makes its own.
-    private GameObject SpawnText(Vector3 position, ReadOnlySpan<char> label, out TextMesh3D? text)
-    {
-        var template = OvertakeTextTemplate;
-        GameObject copy;
-        if (Pool != null)
-        {
-            copy = Pool.Take(template, null, position);
-            Pool.Retire(copy, TextSeconds);
-        }
-        else
-        {
-            copy = template.Create(position, Quaternion.Identity);
-            GameObject.Destroy(copy, TextSeconds);
-        }
-        text = copy.GetComponent<TextMesh3D>();
-        text?.SetText(label);
-        return copy;
-    }
+    // A car's texts come from its pool and go back to it; a car without one makes its own.
+    private FloatingText ShowText(Vector3 position, ReadOnlySpan<char> label, Color? tint = null) =>
+        FloatingText.Show(OvertakeTextTemplate, Pool, position, label, TextMotion, this, tint);
 
-    private void FloatTexts(float dt)
+    /// <inheritdoc />
+    protected override void OnDisabled()
     {
-        // A text whose time is up may already float for another car.
-        if (Time.SinceSceneLoad >= _textsGoneAt)
-        {
-            ForgetTexts();
-            return;
-        }
-        Fade(currentText, dt);
-        Fade(outlineCurrentText, dt);
-        if (_floatingBody == null || !_floatingBody.IsAlive)
-            return;
-        var rise = Lerp(_floatingBody.Velocity.Y, 1f, dt * 14f);
-        _floatingBody.Velocity = new Vector3(0f, rise, CarController.playerVelocity.Z);
-        if (_followerBody != null && _followerBody.IsAlive)
-            _followerBody.Velocity = _floatingBody.Velocity;
+        // The texts float only while their car is on the road; a car that leaves it leaves them drifting as they were.
+        _firstText?.LetGo(this);
+        _secondText?.LetGo(this);
+        ForgetTexts();
     }
 
     private void ForgetTexts()
@@ -183,15 +160,7 @@ public sealed partial class trafficCar
         overtakeParticles2 = null;
         currentText = null;
         outlineCurrentText = null;
-        _floatingBody = null;
-        _followerBody = null;
-    }
-
-    private static void Fade(TextMesh3D? text, float dt)
-    {
-        if (text == null || !text.IsAlive)
-            return;
-        var color = text.Color;
-        text.Color = color with { A = Lerp(color.A, 0f, dt) };
+        _firstText = null;
+        _secondText = null;
     }
 }

@@ -134,7 +134,6 @@ public sealed partial class trafficCar : Behaviour, IReusable
         Moving = true;
         playedCrashSound = false;
         playedSpecialSound = false;
-        ForgetTexts();
         lineswtich = false;
         lineValue = 0f;
         _wooshNextFrame = false;

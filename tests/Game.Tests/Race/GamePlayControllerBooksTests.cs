@@ -257,4 +257,26 @@ public sealed class GamePlayControllerBooksTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_crash_leaves_the_checkpoint_text_drifting_as_it_was()
+    {
+        using var rig = new GamePlayControllerRigForTests();
+        rig.Load();
+        rig.DriveTo(2000f, 15f);
+        CarController.playerVelocity = new Vector3(0f, 0f, 30f);
+        rig.Step(5);
+        var bonus = rig.Controller.checkpointParticles!;
+        var body = bonus.GetComponent<Engine.Physics.Rigidbody>()!;
+        var text = bonus.GetComponent<TextMesh3D>()!;
+
+        CarController.hasCrashed = true;
+        var (velocity, alpha) = (body.Velocity, text.Color.A);
+        CarController.playerVelocity = Vector3.Zero;
+        rig.Step(10);
+
+        Assert.Equal(velocity, body.Velocity);
+        Assert.Equal(alpha, text.Color.A);
+        Assert.True(bonus.ActiveInHierarchy);
+    }
 }

@@ -127,4 +127,29 @@ public sealed class TrafficCarOvertakeTests
         Assert.False(top.IsAlive);
         rig.AssertNoExceptions();
     }
+
+    [Fact]
+    public void A_car_that_leaves_the_road_leaves_its_bonus_text_drifting_as_it_was()
+    {
+        using var rig = new TrafficRigForTests();
+        var car = rig.AddCar(Lanes[1], CarZ);
+        carCamera.cameraMode = 3;
+        CarController.actualSpeed = 11f;
+        CarController.playerVelocity = new(0f, 0f, 11f);
+        CarController.thisPosition = new(Lanes[1], 0.4f, CarZ + 3f);
+        rig.World.RunFrame(1f / 60f);
+        var text = car.outlineCurrentText!;
+        var body = text.GetComponent<Engine.Physics.Rigidbody>()!;
+
+        car.Remove();
+        rig.World.RunFrame(1f / 60f);
+        var (velocity, alpha) = (body.Velocity, text.Color.A);
+        CarController.playerVelocity = Vector3.Zero;
+        for (var i = 0; i < 10; i++) rig.World.RunFrame(1f / 60f);
+
+        Assert.Null(car.overtakeParticles2);
+        Assert.Equal(velocity, body.Velocity);
+        Assert.Equal(alpha, text.Color.A);
+        Assert.True(text.GameObject.IsAlive);
+    }
 }
