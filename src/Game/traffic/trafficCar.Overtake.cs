@@ -10,8 +10,14 @@ namespace Laneweaver.Game.Traffic;
 
 public sealed partial class trafficCar
 {
-    private const string ShimmerFloat = "_Metallic";
     private const float OvertakeMinSpeed = 10f;
+
+    // Each overtake of a combo scores this much per overtake in the combo so far, and the bonus it shows is the
+    // speed's worth, less what a weak speed rating takes off, but never more than that same cap.
+    private const int ScorePerComboOvertake = 100;
+    private const float BonusPerSpeed = 130f;
+    private const float BonusLostPerMissingRating = 12f;
+    private const float FullRating = 100f;
     private const float CarHalfLength = 1.3f;
     private const float OvertakeReach = 4f;
     private const float ComboSeconds = 3.5f;
@@ -40,7 +46,7 @@ public sealed partial class trafficCar
         if (_secondText != null && !_secondText.FloatsFor(this))
             ForgetTexts();
         if (IsCriminal)
-            _clsCriminal._Arrow?.GetComponent<MeshRenderer>()?.Material?.SetFloat(ShimmerFloat, GameRandom.Value);
+            _clsCriminal._Arrow?.GetComponent<MeshRenderer>()?.Material?.SetFloat(Material.Metallic, GameRandom.Value);
     }
 
     /// <summary>Asks the sound service for the overtake whoosh.</summary>
@@ -66,15 +72,15 @@ public sealed partial class trafficCar
         if (!playedSpecialSound)
             DecideSpecialSound();
         CarController.overtakesScoreBonus = BonusFor(CarController.actualSpeed, CarController.accelerationFactor, CarController.overtakesCounter);
-        GamePlayController.finalScore += CarController.overtakesCounter * 100;
+        GamePlayController.finalScore += CarController.overtakesCounter * ScorePerComboOvertake;
         ShowBonusText(carCamera.cameraMode);
     }
 
     /// <summary>The bonus of an overtake: speed-based, but never above 100 per overtake of the combo.</summary>
     internal static float BonusFor(float playerSpeed, float accelerationFactor, int combo)
     {
-        var byspeed = MathF.Round(playerSpeed, MidpointRounding.ToEven) * 130f - 12f * (100f - accelerationFactor);
-        var cap = combo * 100f;
+        var byspeed = MathF.Round(playerSpeed, MidpointRounding.ToEven) * BonusPerSpeed - BonusLostPerMissingRating * (FullRating - accelerationFactor);
+        var cap = combo * (float)ScorePerComboOvertake;
         return byspeed > cap ? cap : byspeed;
     }
 

@@ -265,7 +265,7 @@ public sealed class GamePlayControllerBooksTests
         rig.Load();
         rig.DriveTo(2000f, 15f);
         CarController.playerVelocity = new Vector3(0f, 0f, 30f);
-        rig.Step(5);
+        rig.StepPhysics(5);
         var bonus = rig.Controller.checkpointParticles!;
         var body = bonus.GetComponent<Engine.Physics.Rigidbody>()!;
         var text = bonus.GetComponent<TextMesh3D>()!;
@@ -273,7 +273,7 @@ public sealed class GamePlayControllerBooksTests
         CarController.hasCrashed = true;
         var (velocity, alpha) = (body.Velocity, text.Color.A);
         CarController.playerVelocity = Vector3.Zero;
-        rig.Step(10);
+        rig.StepPhysics(10);
 
         Assert.Equal(velocity, body.Velocity);
         Assert.Equal(alpha, text.Color.A);
