@@ -54,6 +54,7 @@ internal sealed class GameSession
             Stats = stats,
             World = World,
             Runs = _ledger.Runs,
+            MenuVisits = _ledger.MenuVisits,
         };
         if (!WriteReport(_options.Report, report, output, errors)) return 1;
         return World.ExceptionCount == 0 ? 0 : 1;

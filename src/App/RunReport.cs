@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Game.Race;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
@@ -29,6 +30,9 @@ public sealed class RunReport
 
     /// <summary>What the host measured.</summary>
     public RunStats Stats { get; init; } = new();
+
+    /// <summary>How many times the main menu was entered.</summary>
+    public int MenuVisits { get; init; }
 
     /// <summary>The runs played, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs { get; init; } = [];
@@ -60,6 +64,7 @@ public sealed class RunReport
             json.WriteNumber("peakObjects", World.Objects.PeakCount);
             json.WriteNumber("exceptions", World.ExceptionCount);
             json.WriteNumber("positionFaults", PositionFaults());
+            json.WriteNumber("menuVisits", MenuVisits);
             if (!Headless)
             {
                 json.WriteNumber("meanFrameMs", Math.Round(Stats.MeanFrameMs, 3));
@@ -85,6 +90,9 @@ public sealed class RunReport
     {
         json.WriteStartObject();
         json.WriteString("outcome", run.Outcome);
+        json.WriteString("scene", run.Scene);
+        json.WriteString("mode", run.Mode.ToString());
+        if (run.Chase != ChaseType.None) json.WriteString("chaseMode", run.Chase.ToString());
         json.WriteNumber("distanceKm", Math.Round(run.DistanceKm, 3));
         json.WriteNumber("finalScore", Math.Round(run.FinalScore, 1));
         json.WriteNumber("checkpoints", run.Checkpoints);

@@ -3,6 +3,7 @@ using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Tools;
 
@@ -28,11 +29,14 @@ public sealed class RunLedger
         watcher.KeepAcrossScenes();
         _watch = watcher.AddComponent<PositionWatch>();
         world.Scenes.Unloading += _ => CloseBanking();
-        world.Scenes.Loaded += _ => OnLoaded();
+        world.Scenes.Loaded += OnLoaded;
     }
 
     /// <summary>The runs so far, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs => _runs;
+
+    /// <summary>How many times the main menu was entered.</summary>
+    public int MenuVisits { get; private set; }
 
     /// <summary>The report word for how a run ended.</summary>
     public static string OutcomeOf(RunEnd end) => end switch
@@ -60,8 +64,9 @@ public sealed class RunLedger
         _runs.Add(Take(RunEnd.None) with { DistanceCash = 0, HighSpeedCash = 0, OvertakesCash = 0, TotalCash = GamePlayController.checkpointsCash });
     }
 
-    private void OnLoaded()
+    private void OnLoaded(Scene scene)
     {
+        if (scene.Name == SceneNames.MainMenu) MenuVisits++;
         if (_lastRunOpen)
         {
             _lastRunOpen = false;
@@ -116,7 +121,12 @@ public sealed class RunLedger
         GamePlayController.totalCash,
         GamePlayController.isGameFailed,
         GamePlayController.RemainingTime,
-        TakeFaults());
+        TakeFaults())
+    {
+        Scene = _world.Scenes.Active.Name,
+        Mode = RaceMode.Current,
+        Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
+    };
 
     private int TakeFaults() => _watch.IsAlive ? _watch.TakeFaults() : 0;
 }

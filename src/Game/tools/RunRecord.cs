@@ -1,3 +1,5 @@
+using Laneweaver.Game.Race;
+
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
@@ -20,6 +22,15 @@ public sealed record RunRecord(
     float RemainingSeconds,
     int PositionFaults)
 {
+    /// <summary>The race scene the run was played in.</summary>
+    public string Scene { get; init; } = "";
+
+    /// <summary>The mode the run was played in.</summary>
+    public ModeType Mode { get; init; }
+
+    /// <summary>The chase type of a chase run, else none.</summary>
+    public ChaseType Chase { get; init; }
+
     /// <summary>Coins added to the saved balance between the run's end and the next run's start (or quit).</summary>
     public int BankedCoins { get; init; }
 
