@@ -67,6 +67,8 @@ public sealed class RaylibInputSource : IInputSource
         var pointer = Rl.GetMousePosition();
         raw.PointerPosition = pointer;
         raw.Wheel = Rl.GetMouseWheelMove();
+        // Unlike keys, mouse buttons have no queue: the native side keeps only whether each is down now, so a
+        // click pressed and let go between two frames (a touchpad tap, say) leaves no trace to read here.
         raw.SetPointerButton(PointerButton.Left, Rl.IsMouseButtonDown(MouseButton.Left));
         raw.SetPointerButton(PointerButton.Right, Rl.IsMouseButtonDown(MouseButton.Right));
         raw.SetPointerButton(PointerButton.Middle, Rl.IsMouseButtonDown(MouseButton.Middle));

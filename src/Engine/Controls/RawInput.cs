@@ -140,6 +140,18 @@ public sealed class RawInput
         HasFocus = other.HasFocus;
     }
 
+    /// <summary>Adds another record's held buttons and fingers to this one's; a finger already here keeps its place.</summary>
+    internal void AddHeld(RawInput other)
+    {
+        for (var i = 0; i < KeyCount; i++) _keys[i] |= other._keys[i];
+        for (var i = 0; i < PointerButtonCount; i++) _pointerButtons[i] |= other._pointerButtons[i];
+        for (var i = 0; i < GamepadButtonCount; i++) _gamepadButtons[i] |= other._gamepadButtons[i];
+        for (var i = 0; i < other.TouchCount; i++)
+        {
+            if (IndexOfTouch(other._touchIds[i]) < 0) AddTouch(other._touchIds[i], other._touchPositions[i]);
+        }
+    }
+
     internal void ReleaseButtons()
     {
         Array.Clear(_keys);

@@ -35,6 +35,35 @@ public sealed class InputStateTests
     }
 
     [Theory]
+    [MemberData(nameof(Devices))]
+    public void APressLetGoBeforeTheNextFrame_GoesDownOnItAndUpOnTheOneAfter(string device)
+    {
+        var expected = new[] { (true, true, false), (false, false, true), (false, false, false) };
+        Press(device, down: true);
+        Press(device, down: false);
+        for (var frame = 0; frame < expected.Length; frame++)
+        {
+            _world.RunFrame(Frame);
+
+            Assert.Equal(expected[frame], Read(device));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void PressedAgainWhileHeld_ThenLetGo_GoesUpOnTheNextFrame(string device)
+    {
+        Press(device, down: true);
+        _world.RunFrame(Frame);
+
+        Press(device, down: true);
+        Press(device, down: false);
+        _world.RunFrame(Frame);
+
+        Assert.Equal((false, false, true), Read(device));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     public void Hold_KeepsTheKeyDownForExactlyItsFrames(int frames)
@@ -102,6 +131,21 @@ public sealed class InputStateTests
             "8:Ended@400",
             "",
         ], phases);
+    }
+
+    [Fact]
+    public void ATapBetweenTwoFrames_BeginsOnTheFirstAndEndsOnTheNext_WhereItWasLifted()
+    {
+        _script.BeginTouch(3, new Vector2(100, 50));
+        _script.MoveTouch(3, new Vector2(120, 50));
+        _script.EndTouch(3);
+
+        _world.RunFrame(Frame);
+        Assert.Equal([new Touch(3, new Vector2(120, 50), Vector2.Zero, TouchPhase.Began)], _world.Input.Touches);
+        _world.RunFrame(Frame);
+        Assert.Equal([new Touch(3, new Vector2(120, 50), Vector2.Zero, TouchPhase.Ended)], _world.Input.Touches);
+        _world.RunFrame(Frame);
+        Assert.Empty(_world.Input.Touches);
     }
 
     [Fact]

@@ -44,6 +44,68 @@ public sealed class PointerEventTests
         Assert.True(expected.SequenceEqual(log), $"{pair}: {string.Join(", ", log)}");
     }
 
+    private const string QuickClick = "mouse pressed and let go within a frame";
+    private const string HeldClick = "mouse held over frames";
+    private const string QuickTap = "finger down and up within a frame";
+    private static readonly Vector2 OnItem = new(650, 250);
+
+    public static TheoryData<string, Vector2, string?> QuickAndHeldPresses => new()
+    {
+        { QuickClick, OnA, "A" },
+        { QuickClick, Nowhere, null },
+        { QuickClick, OnItem, "Item" },
+        { HeldClick, OnA, "A" },
+        { HeldClick, OnItem, "Item" },
+        { QuickTap, OnA, "A" },
+        { QuickTap, Nowhere, null },
+        { QuickTap, OnItem, "Item" },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickAndHeldPresses))]
+    public void APress_HoweverShort_PressesReleasesAndClicksWhatIsUnderItOnce(string press, Vector2 at, string? clicked)
+    {
+        var ui = new UiFixture();
+        var a = ui.AddButton("A", ui.Root, 100, 100);
+        var viewport = ui.AddAt<Image>("Viewport", ui.Root, 500, 100, 300, 300);
+        var scroll = viewport.GameObject.AddComponent<ScrollView>();
+        var content = ui.AddAt<Image>("Content", viewport.Transform, 0, 0, 300, 1000).RectTransform;
+        scroll.Content = content;
+        var item = ui.AddButton("Item", content.Transform, 0, 100, 300, 80);
+        var log = new List<string>();
+        foreach (var button in new[] { a, item })
+        {
+            var name = button.Name;
+            button.Pressed.AddListener(() => log.Add($"press {name}"));
+            button.Released.AddListener(() => log.Add($"release {name}"));
+            button.Clicked.AddListener(() => log.Add($"click {name}"));
+        }
+        ui.Frames();
+
+        switch (press)
+        {
+            case QuickClick:
+                ui.Script.SetPointer(at);
+                ui.Script.PressPointer();
+                ui.Script.ReleasePointer();
+                break;
+            case HeldClick:
+                ui.MouseDown(at);
+                ui.Frames(3);
+                ui.MouseUp(at);
+                break;
+            default:
+                ui.Script.BeginTouch(1, at);
+                ui.Script.EndTouch(1);
+                break;
+        }
+        ui.Frames(3);
+
+        string[] expected = clicked == null ? [] : [$"press {clicked}", $"release {clicked}", $"click {clicked}"];
+        Assert.True(expected.SequenceEqual(log), $"{press} at {at}: {string.Join(", ", log)}");
+        Assert.Equal(Vector2.Zero, scroll.Offset);
+    }
+
     [Fact]
     public void HeldPedals_HoldTheirVirtualButtons_OneFingerEach()
     {
