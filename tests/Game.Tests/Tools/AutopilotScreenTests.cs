@@ -53,7 +53,7 @@ public sealed class AutopilotScreenTests
         game.Tick();
         Assert.True(objective.ActiveInHierarchy);
 
-        TickUntil(game, () => !objective.ActiveSelf, (int)((Autopilot.ReadSeconds + 1f) * Second));
+        TickUntil(game, () => !objective.ActiveSelf, (int)((ScreenClicker.ReadSeconds + 1f) * Second));
         Assert.True(hud._clsTimeMode.isTimeStart);
         TickUntil(game, () => GamePlayController.isGameEnded, 20 * Second);
         Assert.True(hud._clsTimeMode.isTimeLevelComplete);
@@ -78,7 +78,7 @@ public sealed class AutopilotScreenTests
         hud.tlt_revivetime = 60f;
         hud.Canvases.RevivePanel!.SetActive(true);
 
-        game.Tick((int)(Autopilot.ReadSeconds * Second) - 5);
+        game.Tick((int)(ScreenClicker.ReadSeconds * Second) - 5);
         Assert.True(hud.Canvases.RevivePanel.ActiveSelf);
         TickUntil(game, () => GamePlayController.isGameEnded, Second);
 
