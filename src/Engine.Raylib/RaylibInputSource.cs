@@ -11,7 +11,7 @@ namespace Laneweaver.Engine.Raylib;
 /// The window's keyboard, mouse and gamepads as raw input. Pads are found by looking each frame, since the
 /// native side raises no event when one is plugged in; the first one present is the one read.
 /// </summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     /// <summary>The finger id the mouse reports as when <see cref="MouseAsTouch"/> is on.</summary>
     public const int MouseTouchId = 0;
@@ -45,6 +45,7 @@ public sealed class RaylibInputSource : IInputSource
     ];
 
     private readonly bool[] _padPresent = new bool[MaxGamepads];
+    private readonly X11ButtonWatch? _buttonWatch = X11ButtonWatch.Open();
 
     /// <summary>
     /// Also report the held left mouse button as a finger, for touch controls tried on the desktop. Off by
@@ -67,11 +68,13 @@ public sealed class RaylibInputSource : IInputSource
         var pointer = Rl.GetMousePosition();
         raw.PointerPosition = pointer;
         raw.Wheel = Rl.GetMouseWheelMove();
-        // Unlike keys, mouse buttons have no queue: the native side keeps only whether each is down now, so a
-        // click pressed and let go between two frames (a touchpad tap, say) leaves no trace to read here.
         raw.SetPointerButton(PointerButton.Left, Rl.IsMouseButtonDown(MouseButton.Left));
         raw.SetPointerButton(PointerButton.Right, Rl.IsMouseButtonDown(MouseButton.Right));
         raw.SetPointerButton(PointerButton.Middle, Rl.IsMouseButtonDown(MouseButton.Middle));
+        // Unlike keys, mouse buttons have no queue: the native side keeps only whether each is down now, so a
+        // click pressed and let go between two frames (a touchpad tap, say) is only seen by the watch, where
+        // there is one. It sees the whole desktop, so only presses on the window count.
+        _buttonWatch?.MarkPresses(raw, count: raw.HasFocus && Rl.IsCursorOnScreen());
         // The desktop window reports no fingers of its own (a held mouse is not one), so these never double the mouse.
         var fingers = Rl.GetTouchPointCount();
         for (var i = 0; i < fingers; i++) raw.AddTouch(Rl.GetTouchPointId(i), Rl.GetTouchPosition(i));
@@ -80,6 +83,9 @@ public sealed class RaylibInputSource : IInputSource
         var pad = FindGamepad();
         if (pad >= 0) PollGamepad(pad, raw);
     }
+
+    /// <summary>Closes the button watch's own connection to the display.</summary>
+    public void Dispose() => _buttonWatch?.Dispose();
 
     private int FindGamepad()
     {

@@ -117,13 +117,14 @@ public sealed class WindowHost : IDisposable
         return stats;
     }
 
-    /// <summary>Frees the GPU's meshes, shader and fonts, stops the sound, then closes the window.</summary>
+    /// <summary>Frees the GPU's meshes, shader and fonts, stops the sound and the input, then closes the window.</summary>
     public void Dispose()
     {
         if (_closed) return;
         _closed = true;
         _drawer.Dispose();
         _audio.Dispose();
+        Input.Dispose();
         Rl.CloseWindow();
     }
 

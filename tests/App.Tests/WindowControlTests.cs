@@ -3,7 +3,7 @@ using Laneweaver.Game.Content;
 
 namespace Laneweaver.App.Tests;
 
-/// <summary>The window as a player handles it: the full-screen key, Escape, and the close button.</summary>
+/// <summary>The window as a player handles it: the full-screen key, Escape, the close button, keys and clicks.</summary>
 public sealed class WindowControlTests : IDisposable
 {
     private const ulong F11 = 0xffc8;
@@ -45,10 +45,11 @@ public sealed class WindowControlTests : IDisposable
     }
 
     [WindowFact]
-    public void KeysReachTheGame_EvenOnePressedAndLetGoBetweenTwoFrames()
+    public void KeysAndClicksReachTheGame_EvenOnesPressedAndLetGoBetweenTwoFrames()
     {
         using var game = GameProcess.StartInVirtualDisplay(
-            ["--scene", EngineTestBoxesBuilder.SceneName, "--seconds", "30", "--data-dir", Path.Combine(_folder, "data")], out var display);
+            ["--scene", EngineTestBoxesBuilder.SceneName, "--width", "800", "--height", "600", "--seconds", "30", "--data-dir", Path.Combine(_folder, "data")],
+            out var display);
         var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
         Assert.NotEqual(0ul, window);
         Thread.Sleep(1000);
@@ -56,11 +57,22 @@ public sealed class WindowControlTests : IDisposable
         Thread.Sleep(300);
         X11Client.Tap(display, window, LetterA, quick: true);
         Thread.Sleep(300);
+        // The window sits in the middle of the larger screen; a click beside it is the desktop's, not the game's.
+        X11Client.MovePointer(display, window, -100, -50);
+        Thread.Sleep(300);
+        X11Client.QuickClick(display);
+        Thread.Sleep(300);
+        X11Client.MovePointer(display, window, 200, 150);
+        Thread.Sleep(300);
+        X11Client.QuickClick(display);
+        Thread.Sleep(300);
         X11Client.RequestClose(display, window);
         var run = GameProcess.Finish(game);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var line in (string[])["Key went down: Space", "Key went up: Space", "Key went down: A", "Key went up: A"])
-            Assert.True(run.Errors.Contains(line), $"missing '{line}' in\n{run.Errors}");
+        string[] expected = ["Key went down: Space", "Key went up: Space", "Key went down: A", "Key went up: A", "Mouse button went down: Left", "Mouse button went up: Left"];
+        // Once each: a quick press must neither be lost nor seen twice.
+        foreach (var line in expected)
+            Assert.True(run.Errors.Split('\n').Count(logged => logged.Contains(line)) == 1, $"not once '{line}' in\n{run.Errors}");
     }
 }

@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Laneweaver.App.Tests;
 
 /// <summary>
-/// Talks to a virtual X display the way a window manager and a keyboard would: finds a window by its title,
-/// sends it key presses, and asks it to close. Each call holds its own short connection, and libX11 is told not
+/// Talks to a virtual X display the way a window manager, a keyboard and a mouse would: finds a window by its
+/// title, sends it key presses, clicks on it, and asks it to close. Each call holds its own short connection, and libX11 is told not
 /// to end the whole test process, as it otherwise would, when the game's display goes away under a connection.
 /// </summary>
 public sealed partial class X11Client : IDisposable
 {
     private const string Library = "libX11.so.6";
+    private const string TestLibrary = "libXtst.so.6";
+    private const uint LeftButton = 1;
     private const int KeyPress = 2;
     private const int KeyRelease = 3;
     private const int ClientMessage = 33;
@@ -61,6 +63,26 @@ public sealed partial class X11Client : IDisposable
         client.SendKey(window, KeyPress, keycode);
         if (!quick) Thread.Sleep(150);
         client.SendKey(window, KeyRelease, keycode);
+    }
+
+    /// <summary>Moves the pointer to a point of the window, in pixels from its top-left corner.</summary>
+    public static void MovePointer(string display, ulong window, int x, int y)
+    {
+        using var client = new X11Client(display);
+        XWarpPointer(client._display, 0, window, 0, 0, 0, 0, x, y);
+        XFlush(client._display);
+    }
+
+    /// <summary>
+    /// Presses and lets go of the left mouse button at once, wherever the pointer is. These are device events, as a
+    /// touchpad's tap makes, unlike a sent event, which the server's raw device events never show.
+    /// </summary>
+    public static void QuickClick(string display)
+    {
+        using var client = new X11Client(display);
+        XTestFakeButtonEvent(client._display, LeftButton, true, 0);
+        XTestFakeButtonEvent(client._display, LeftButton, false, 0);
+        XFlush(client._display);
     }
 
     /// <summary>What the window's close button does: the polite request, not destroying the window.</summary>
@@ -175,6 +197,12 @@ public sealed partial class X11Client : IDisposable
 
     [LibraryImport(Library)]
     private static partial int XSendEvent(nint display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, ref X11ClientMessage xevent);
+
+    [LibraryImport(Library)]
+    private static partial int XWarpPointer(nint display, ulong sourceWindow, ulong targetWindow, int sourceX, int sourceY, uint sourceWidth, uint sourceHeight, int targetX, int targetY);
+
+    [LibraryImport(TestLibrary)]
+    private static partial int XTestFakeButtonEvent(nint display, uint button, [MarshalAs(UnmanagedType.Bool)] bool press, ulong delay);
 
     [LibraryImport(Library)]
     private static partial int XFlush(nint display);

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Content;
 
 /// <summary>
 /// A test scene for the window: a red box at x = +2 and a blue one at x = -2, seen from (0, 2, -10) looking
-/// along +z, so the red one must show on the right. Keys reaching the game are logged.
+/// along +z, so the red one must show on the right. Keys and mouse buttons reaching the game are logged.
 /// </summary>
 public static class EngineTestBoxesBuilder
 {
