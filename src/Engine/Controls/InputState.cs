@@ -100,7 +100,16 @@ public sealed class InputState
     /// <summary>An analogue trigger came back under half way this frame.</summary>
     public bool WentReleased(GamepadAxis trigger) => !Pulled(_now, trigger) && Pulled(_before, trigger);
 
+    /// <summary>How far a stick must be pushed towards one end to count as a step that way, as a menu reads it.</summary>
+    public const float StickPushed = 0.5f;
+
+    /// <summary>A stick went past half way towards its negative (false) or positive (true) end this frame.</summary>
+    public bool WentPushed(GamepadAxis stick, bool positive) => Pushed(_now, stick, positive) && !Pushed(_before, stick, positive);
+
     private static bool Pulled(RawInput raw, GamepadAxis trigger) => raw.GamepadConnected && raw.GetGamepadAxis(trigger) > TriggerHeld;
+
+    private static bool Pushed(RawInput raw, GamepadAxis stick, bool positive) =>
+        raw.GamepadConnected && (positive ? raw.GetGamepadAxis(stick) : -raw.GetGamepadAxis(stick)) > StickPushed;
 
     internal void BeginFrame()
     {

@@ -53,6 +53,61 @@ public sealed class NavigationTests
     }
 
     [Theory]
+    [InlineData("Centre", false, "Right")]
+    [InlineData("Right", false, "Diagonal")]
+    [InlineData("Bottom", false, "Top")]
+    [InlineData("Centre", true, "Left")]
+    [InlineData("Top", true, "Bottom")]
+    [InlineData(null, false, "Top")]
+    public void Tab_StepsThroughTheButtonsInReadingOrder_RoundFromTheLastToTheFirst(string? start, bool shift, string expected)
+    {
+        var (ui, buttons) = Build();
+        ui.World.Ui.Select(start == null ? null : buttons[start]);
+
+        if (shift) ui.Script.Hold(Key.LeftShift, 1);
+        ui.Script.Hold(Key.Tab, 1);
+        ui.Frames();
+
+        Assert.Equal(expected, ui.World.Ui.Selected?.Name);
+    }
+
+    [Theory]
+    [InlineData(GamepadAxis.LeftX, 0.8f, "Right")]
+    [InlineData(GamepadAxis.LeftX, -0.8f, "Left")]
+    [InlineData(GamepadAxis.LeftY, -0.8f, "Top")]
+    [InlineData(GamepadAxis.LeftY, 0.8f, "Bottom")]
+    [InlineData(GamepadAxis.LeftY, 0.3f, "Centre")]
+    public void TheLeftStick_PushedPastHalfWay_MovesTheSelectionThatWay(GamepadAxis axis, float push, string expected)
+    {
+        var (ui, buttons) = Build();
+        buttons["Centre"].Select();
+        ui.Script.ConnectGamepad();
+
+        ui.Script.SetGamepadAxis(axis, push);
+        ui.Frames();
+
+        Assert.Equal(expected, ui.World.Ui.Selected?.Name);
+    }
+
+    [Fact]
+    public void TheLeftStick_HeldOver_StepsOnce_AndAgainOnlyAfterComingBack()
+    {
+        var (ui, buttons) = Build();
+        buttons["Left"].Select();
+        ui.Script.ConnectGamepad();
+
+        ui.Script.SetGamepadAxis(GamepadAxis.LeftX, 1f);
+        ui.Frames(10);
+        Assert.Equal("Centre", ui.World.Ui.Selected?.Name);
+
+        ui.Script.SetGamepadAxis(GamepadAxis.LeftX, 0f);
+        ui.Frames();
+        ui.Script.SetGamepadAxis(GamepadAxis.LeftX, 1f);
+        ui.Frames();
+        Assert.Equal("Right", ui.World.Ui.Selected?.Name);
+    }
+
+    [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
     [InlineData(GamepadButton.South)]
