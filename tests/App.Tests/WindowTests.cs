@@ -129,7 +129,8 @@ public sealed class WindowTests : IDisposable
         return 1.0 - (double)counts.Values.Max() / (frame.Width * frame.Height);
     }
 
-    private static int Count(PngImage frame, int left, int top, int right, int bottom, Func<(byte R, byte G, byte B), bool> wanted)
+    /// <summary>How many pixels of a rectangle of the picture are as wanted.</summary>
+    internal static int Count(PngImage frame, int left, int top, int right, int bottom, Func<(byte R, byte G, byte B), bool> wanted)
     {
         var count = 0;
         for (var y = top; y < bottom; y++)

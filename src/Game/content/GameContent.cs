@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.SceneFlow;
@@ -13,7 +14,7 @@ public static class GameContent
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
         new(SceneNames.Startup, StartupSceneBuilder.Describe),
-        new(SceneNames.MainMenu, MainMenuPlaceholderBuilder.Describe),
+        new(SceneNames.MainMenu, MainMenuSceneBuilder.Describe),
         new(SceneNames.Highway, HighwaySceneBuilder.Describe),
         new(SceneNames.City, CitySceneBuilder.Describe),
         new(SceneNames.CityNew, CityNewSceneBuilder.Describe),

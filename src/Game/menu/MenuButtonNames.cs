@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Laneweaver.Game.Menu;
 
-/// <summary>The object names of the menu buttons that the menu controller tells apart by name.</summary>
+/// <summary>
+/// The object names of the menu's buttons: those the menu controller tells apart by name, and the others, by which
+/// the autopilot and the tests find them.
+/// </summary>
 public static class MenuButtonNames
 {
     /// <summary>Mode choice: the endless run.</summary>
@@ -29,4 +34,55 @@ public static class MenuButtonNames
 
     /// <summary>Mode choice: the police chase, in which a police car hunts the player.</summary>
     public const string PoliceChase = "BtnPoliceChase";
+
+    /// <summary>Main panel: into the showroom.</summary>
+    public const string Play = "BtnPlay";
+
+    /// <summary>Main panel: asks whether to quit.</summary>
+    public const string Quit = "BtnQuit";
+
+    /// <summary>Main panel: the game's page in a store.</summary>
+    public const string RateUs = "BtnRateUs";
+
+    /// <summary>Main panel: the maker's other games.</summary>
+    public const string MoreGames = "BtnMoreGames";
+
+    /// <summary>Main panel: what the game does with the player's data.</summary>
+    public const string Privacy = "BtnPrivacy";
+
+    /// <summary>Privacy note: closes it.</summary>
+    public const string PrivacyClose = "BtnPrivacyClose";
+
+    /// <summary>Showroom: the previous car.</summary>
+    public const string Previous = "BtnPrevious";
+
+    /// <summary>Showroom: the next car.</summary>
+    public const string Next = "BtnNext";
+
+    /// <summary>Showroom: buys the car on show.</summary>
+    public const string Buy = "BtnBuy";
+
+    /// <summary>Showroom: drives the car on show, on to the mode choice.</summary>
+    public const string SelectCar = "BtnSelectCar";
+
+    /// <summary>Showroom: back to the main panel.</summary>
+    public const string ShowroomBack = "BtnShowroomBack";
+
+    /// <summary>Quit panel: quits.</summary>
+    public const string QuitYes = "BtnQuitYes";
+
+    /// <summary>Quit panel: stays.</summary>
+    public const string QuitNo = "BtnQuitNo";
+
+    /// <summary>First-launch reward: closes it.</summary>
+    public const string Great = "BtnGreat";
+
+    /// <summary>Free-coins offer: closes it.</summary>
+    public const string FreeCoinsClose = "BtnFreeCoinsClose";
+
+    /// <summary>Level list: level <paramref name="number"/>, counted from 1.</summary>
+    public static string Level(int number) => "Level" + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Ready panel: the start card of a race scene.</summary>
+    public static string Start(string scene) => "Start_" + scene;
 }

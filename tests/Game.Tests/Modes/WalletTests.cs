@@ -20,6 +20,8 @@ public sealed class WalletTests
     public void FirstLaunch_GrantsTheGiftOnce_AndShowsTheAchievementOnce()
     {
         using var game = new GameHarness();
+        // The menu's own first-launch reward is another dialog, which would cover this one.
+        SavedState.SetInt("FirstReward", 1);
 
         var wallet = LoadMenu(game);
         Assert.Equal(30000, SavedState.GetInt("TotalCoins"));

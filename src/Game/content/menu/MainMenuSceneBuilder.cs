@@ -1,0 +1,26 @@
+using Laneweaver.Engine;
+using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Menu;
+
+namespace Laneweaver.Game.Content.Menu;
+
+/// <summary>
+/// The "MainMenu" scene: the garage with the roster on its turntable, the sound service, the menu's controller and
+/// the canvas of its panels.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    /// <summary>The object the menu's controller is on.</summary>
+    public const string ControllerName = "MenuController";
+
+    /// <summary>The build steps of the scene.</summary>
+    public static void Describe(SceneSteps steps) => steps.Add(GarageStage.Build).Add(BuildMenu);
+
+    private static void BuildMenu()
+    {
+        var showroom = ShowroomStageBuilder.Build();
+        SoundServiceBuilder.Build();
+        var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
+        MenuCanvasBuilder.Build(menu, showroom);
+    }
+}

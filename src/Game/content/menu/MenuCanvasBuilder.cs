@@ -1,0 +1,75 @@
+using System.Numerics;
+using Laneweaver.Engine;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Results;
+using Laneweaver.Game.Content.Ui;
+using Laneweaver.Game.Menu;
+using Laneweaver.Game.Modes;
+
+namespace Laneweaver.Game.Content.Menu;
+
+/// <summary>
+/// The menu's one canvas, its panels in drawing order: the five screens, the wallet's badge and panels, then the
+/// dialogs, the quit question on top of everything. Each panel goes to its field of the controller, and the keys'
+/// focus knows them all from the bottom up.
+/// </summary>
+internal static class MenuCanvasBuilder
+{
+    private const string KeyHint = "ARROWS / TAB  MOVE      ENTER  SELECT      ESC  QUIT";
+
+    /// <summary>Builds the canvas and wires the controller and the showroom to it.</summary>
+    public static void Build(TavMenuController menu, ShowroomStage showroom)
+    {
+        var root = RectTransform.Create("Canvas", null);
+        root.GameObject.AddComponent<Canvas>();
+        var canvas = root.Transform;
+
+        var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton);
+        var garage = ShowroomPanelBuilder.Build(canvas, menu, showroom);
+        var modes = ModePanelBuilder.Build(canvas, menu);
+        var levels = LevelListPanelBuilder.Build(canvas, menu);
+        var ready = ReadyPanelBuilder.Build(canvas, menu);
+        UiSkin.Label(canvas, "KeyHint", MenuSkin.BottomCentre, new Vector2(0f, -14f), new Vector2(700f, 24f), KeyHint, 15f, UiSkin.MutedText);
+        var wallet = WalletPanelsBuilder.Build(canvas);
+        var privacy = MenuDialogsBuilder.Privacy(canvas, privacyButton, menu);
+        var freeCoins = RewardPanelsBuilder.FreeCoins(canvas, menu, out var freeCoinPanels);
+        var reward = RewardPanelsBuilder.CashReward(canvas);
+        var quit = MenuDialogsBuilder.Quit(canvas, menu);
+
+        menu.MainMenu = main.Panel;
+        menu.CarSelectionPanel = garage.Panel;
+        menu.CarSelectionobj = showroom.Stage;
+        menu.ModeSelectionPanel = modes.Panel;
+        menu.TimeSelectionPanel = levels.Panel;
+        menu.ReadyToGo = ready.Panel;
+        menu.QuitPanel = quit.Panel;
+        menu.CashReward = reward.Panel;
+        menu.FreeCashPanels = freeCoinPanels;
+        menu.carMeshObj = showroom.Cars;
+
+        var focus = root.GameObject.AddComponent<MenuFocus>();
+        focus.Layers = [main, garage, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];
+        focus.Ring = FocusRing(canvas);
+    }
+
+    private static FocusLayer Achievement(TavTotalCoins wallet)
+    {
+        var panel = wallet.GetComponent<FirstAchievement>()!.achievementPanel!;
+        var buttons = new List<Button>();
+        panel.GetComponentsInChildren(buttons, includeInactive: true);
+        return new FocusLayer(panel, [.. buttons]);
+    }
+
+    // A bright outline a little larger than the focused button; the focus moves it from button to button.
+    private static Image FocusRing(Transform canvas)
+    {
+        var ring = RectTransform.Create("FocusRing", canvas);
+        ring.Stretch(-MenuFocus.RingMargin);
+        var outline = ring.GameObject.AddComponent<Image>();
+        outline.Color = Color.Clear;
+        outline.Sprite = Sprite.Rectangle.WithBorder(3f, Color.White);
+        outline.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        return outline;
+    }
+}
