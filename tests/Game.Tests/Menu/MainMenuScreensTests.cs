@@ -99,9 +99,11 @@ public sealed class MainMenuScreensTests
             else device.Hold(key, 1);
             rig.Game.Tick(2);
         }
+        // The mode choice, where the back key only asks to quit; in the showroom it also goes back to the main panel.
         rig.Press(Play);
+        rig.Press(Drive);
         Push(Key.Right, GamepadButton.DpadRight);
-        Assert.Equal(MenuButtonNames.Next, rig.Game.World.Ui.Selected?.Name);
+        Assert.Equal(MenuButtonNames.TimeTrail, rig.Game.World.Ui.Selected?.Name);
 
         Push(Key.Escape, GamepadButton.East);
         Assert.Contains(MenuPanelNames.Quit, rig.ShownPanels());
@@ -109,13 +111,13 @@ public sealed class MainMenuScreensTests
         Push(Key.Up, GamepadButton.DpadUp);
         Push(Key.Left, GamepadButton.DpadLeft);
         Assert.Equal(MenuButtonNames.QuitYes, rig.Game.World.Ui.Selected?.Name);
-        Assert.False(rig.Button(MenuButtonNames.Next).IsInteractable);
+        Assert.False(rig.Button(MenuButtonNames.TimeTrail).IsInteractable);
 
         Push(Key.Escape, GamepadButton.East);
         Assert.DoesNotContain(MenuPanelNames.Quit, rig.ShownPanels());
-        Assert.Equal(MenuButtonNames.Next, rig.Game.World.Ui.Selected?.Name);
-        Assert.True(rig.Button(MenuButtonNames.Next).IsInteractable);
-        Assert.Equal("FocusRing", rig.Button(MenuButtonNames.Next).Transform.GetChild(rig.Button(MenuButtonNames.Next).Transform.ChildCount - 1).GameObject.Name);
+        Assert.Equal(MenuButtonNames.TimeTrail, rig.Game.World.Ui.Selected?.Name);
+        Assert.True(rig.Button(MenuButtonNames.TimeTrail).IsInteractable);
+        Assert.Equal("FocusRing", rig.Button(MenuButtonNames.TimeTrail).Transform.GetChild(rig.Button(MenuButtonNames.TimeTrail).Transform.ChildCount - 1).GameObject.Name);
     }
 
     [Fact]

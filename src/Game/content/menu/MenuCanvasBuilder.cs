@@ -46,6 +46,10 @@ internal static class MenuCanvasBuilder
         menu.CashReward = reward.Panel;
         menu.FreeCashPanels = freeCoinPanels;
         menu.carMeshObj = showroom.Cars;
+        var back = menu.GameObject.AddComponent<MenuBackButonHandler>();
+        back.menuObj = main.Panel;
+        back.carSelectObj = garage.Panel;
+        back.levelSelectObj = levels.Panel;
 
         var focus = root.GameObject.AddComponent<MenuFocus>();
         focus.Layers = [main, garage, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];

@@ -1,7 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 
-namespace Laneweaver.Game.Content.Menu;
+namespace Laneweaver.Game.Menu;
 
 /// <summary>
 /// Keeps the keys and the pad on the menu panel in front: whenever another panel comes to the top its main button

@@ -1,7 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 
-namespace Laneweaver.Game.Content.Menu;
+namespace Laneweaver.Game.Menu;
 
 /// <summary>A menu panel as the keys see it: the buttons that take the focus when it opens, best first, and the last one the player was on.</summary>
 public sealed class FocusLayer(GameObject panel, params Button[] preferred)
