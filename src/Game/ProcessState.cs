@@ -22,6 +22,7 @@ public static class ProcessState
         Menu.MouseDrag.ResetStatics();
         Menu.TotalCoins.ResetStatics();
         Menu.levelSelection.ResetStatics();
+        Tools.AutopilotTour.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
     }

@@ -80,9 +80,15 @@ public static class MenuButtonNames
     /// <summary>Free-coins offer: closes it.</summary>
     public const string FreeCoinsClose = "BtnFreeCoinsClose";
 
+    /// <summary>The wallet's first-play panel: closes it.</summary>
+    public const string AchievementOk = "AchievementOk";
+
+    private static readonly KeyCache<int> Levels = new(number => "Level" + number.ToString(CultureInfo.InvariantCulture));
+    private static readonly KeyCache<string> Starts = new(scene => "Start_" + scene);
+
     /// <summary>Level list: level <paramref name="number"/>, counted from 1.</summary>
-    public static string Level(int number) => "Level" + number.ToString(CultureInfo.InvariantCulture);
+    public static string Level(int number) => Levels.For(number);
 
     /// <summary>Ready panel: the start card of a race scene.</summary>
-    public static string Start(string scene) => "Start_" + scene;
+    public static string Start(string scene) => Starts.For(scene);
 }

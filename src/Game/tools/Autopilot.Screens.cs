@@ -4,6 +4,7 @@ using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Tools;
 
@@ -51,6 +52,7 @@ public sealed partial class Autopilot
             return null;
         }
         if (results.GetComponent<TavGameEndScoreDisplayer>() is { IsFinished: false }) return null;
+        if (AutopilotTour.ThroughMenu) return clicker.Clickable(results, ResultButtonsBuilder.MainMenuName);
         // After a won level the next one; after anything else the same race again.
         var next = results == hud.Canvases.TimeLevelComplete ? clicker.Clickable(results, ResultButtonsBuilder.NextLevelName) : null;
         return next ?? clicker.Clickable(results, ResultButtonsBuilder.PlayAgainName);
@@ -71,6 +73,6 @@ public sealed partial class Autopilot
         _sinceRunEnded += dt;
         if (_restartAsked || _sinceRunEnded < FallbackRestartSeconds) return;
         _restartAsked = true;
-        World.Scenes.Load(World.Scenes.Active.Name);
+        World.Scenes.Load(AutopilotTour.ThroughMenu ? SceneNames.MainMenu : World.Scenes.Active.Name);
     }
 }

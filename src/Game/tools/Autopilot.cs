@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Tools;
@@ -8,7 +9,8 @@ namespace Laneweaver.Game.Tools;
 /// The built-in driver: holds the throttle, keeps to a lane and swerves round slower traffic it can see
 /// ahead, deciding only every reaction time as a person would. It plays through <see cref="AutopilotInput"/>
 /// keys and clicks alone: it reads and clicks through the screens a run opens with and ends with, and takes
-/// the next level after a won one or races again after anything else.
+/// the next level after a won one or races again after anything else; a driver that came through the menu goes
+/// back to it instead.
 /// </summary>
 public sealed partial class Autopilot : Behaviour
 {
@@ -36,11 +38,15 @@ public sealed partial class Autopilot : Behaviour
     /// <summary>Seconds between two decisions.</summary>
     public float ReactionSeconds => Skill == AutopilotSkill.Careful ? 0.3f : 0.18f;
 
-    /// <summary>Adds a driver to every race scene as it loads; the keys go through the world's input.</summary>
+    /// <summary>
+    /// Adds a driver to every race scene and a player's hands to the menu as each loads; the keys go through the
+    /// world's input.
+    /// </summary>
     public static void DriveEveryRace(World world, AutopilotSkill skill)
     {
         world.Scenes.Loaded += _ =>
         {
+            if (GameObject.FindFirst<TavMenuController>() != null) new GameObject(nameof(MenuPilot)).AddComponent<MenuPilot>();
             if (GameObject.FindFirst<GamePlayController>() == null) return;
             new GameObject(nameof(Autopilot)).AddComponent<Autopilot>().Skill = skill;
         };
@@ -85,14 +91,7 @@ public sealed partial class Autopilot : Behaviour
         keys.Steer = SteerTowards(TargetX());
     }
 
-    private AutopilotInput Install()
-    {
-        var input = World.Input;
-        var keys = input.Source as AutopilotInput ?? new AutopilotInput(input.Source);
-        input.Source = keys;
-        _input = keys;
-        return keys;
-    }
+    private AutopilotInput Install() => _input = AutopilotInput.Over(World.Input);
 
     private void HoldPedals(AutopilotInput keys, float dt)
     {

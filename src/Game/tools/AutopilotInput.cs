@@ -30,6 +30,14 @@ public sealed class AutopilotInput(IInputSource? device) : IInputSource
     /// <summary>A click is under way.</summary>
     public bool Clicking => _clickFramesLeft > 0;
 
+    /// <summary>The driver's device over a world's input: the one already there, or a new one on top of its device.</summary>
+    public static AutopilotInput Over(InputState input)
+    {
+        var keys = input.Source as AutopilotInput ?? new AutopilotInput(input.Source);
+        input.Source = keys;
+        return keys;
+    }
+
     /// <summary>Clicks the left pointer button at a screen point over the next two frames.</summary>
     public void Click(Vector2 screenPoint)
     {

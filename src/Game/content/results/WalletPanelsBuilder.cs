@@ -3,6 +3,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 
 namespace Laneweaver.Game.Content.Results;
@@ -58,7 +59,7 @@ public static class WalletPanelsBuilder
         CoinMark.Build(box, new Vector2(0.5f, 0f), new Vector2(-130f, 150f), 58f);
         UiSkin.Label(box, "AchievementCoins", new Vector2(0.5f, 0f), new Vector2(40f, 142f), new Vector2(300f, 76f),
             "+" + reward.ToString(CultureInfo.InvariantCulture), 64f);
-        var close = UiSkin.Button(box, "AchievementOk", new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(240f, 72f), "GREAT!");
+        var close = UiSkin.Button(box, MenuButtonNames.AchievementOk, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(240f, 72f), "GREAT!");
         close.AddListener(achievement.CloseAchievementDialog);
         return root.GameObject;
     }

@@ -1,0 +1,98 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Menu;
+using Laneweaver.Game.Modes;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Tools;
+
+/// <summary>
+/// The built-in player in the main menu: closes the gift panels, goes to the showroom, picks the owned car with the
+/// best speed rating, then the tour's next mode (at the highest open level for the distance levels) and its next
+/// road, clicking each screen's button as a person would.
+/// </summary>
+public sealed class MenuPilot : Behaviour
+{
+    private ScreenClicker? _clicker;
+    private TavMenuController? _menu;
+    private FirstAchievement? _achievement;
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        _clicker = new ScreenClicker(World);
+        _menu = GameObject.FindFirst<TavMenuController>();
+        _achievement = GameObject.FindFirst<FirstAchievement>();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (_clicker == null || _menu == null) return;
+        var keys = AutopilotInput.Over(World.Input);
+        var wanted = WantedButton(_menu, _clicker);
+        _clicker.Tick(keys, wanted, Time.UnscaledDeltaTime);
+        if (wanted != null && _clicker.PendingButton == null && wanted.Name == MenuButtonNames.Start(AutopilotTour.NextScene))
+            AutopilotTour.RaceStarted();
+    }
+
+    private Button? WantedButton(TavMenuController menu, ScreenClicker clicker)
+    {
+        // The dialogs on top first, then the screen under them.
+        if (Shown(menu.QuitPanel)) return clicker.Clickable(menu.QuitPanel, MenuButtonNames.QuitNo);
+        if (Shown(menu.CashReward)) return clicker.Clickable(menu.CashReward, MenuButtonNames.Great);
+        if (Shown(_achievement?.achievementPanel)) return clicker.Clickable(_achievement!.achievementPanel, MenuButtonNames.AchievementOk);
+        foreach (var offer in menu.FreeCashPanels)
+        {
+            if (Shown(offer) && clicker.Clickable(offer, MenuButtonNames.FreeCoinsClose) is { } close) return close;
+        }
+        if (Shown(menu.MainMenu)) return clicker.Clickable(menu.MainMenu, MenuButtonNames.Play);
+        if (Shown(menu.CarSelectionPanel)) return CarChoice(menu.CarSelectionPanel!, clicker);
+        if (Shown(menu.ModeSelectionPanel)) return clicker.Clickable(menu.ModeSelectionPanel, ModeButton(AutopilotTour.NextMode));
+        if (Shown(menu.TimeSelectionPanel)) return HighestOpenLevel(menu.TimeSelectionPanel!, clicker);
+        return Shown(menu.ReadyToGo) ? clicker.Clickable(menu.ReadyToGo, MenuButtonNames.Start(AutopilotTour.NextScene)) : null;
+    }
+
+    private static Button? CarChoice(GameObject showroom, ScreenClicker clicker)
+    {
+        var cars = carSelection.instance?.carMeshObjs.Length ?? 0;
+        var best = FastestOwnedCar(cars);
+        return clicker.Clickable(showroom, carSelection.carIndex == best ? MenuButtonNames.SelectCar : MenuButtonNames.Next);
+    }
+
+    /// <summary>The owned car with the best speed rating; the first of equals.</summary>
+    public static int FastestOwnedCar(int cars)
+    {
+        var best = 0;
+        var bestSpeed = int.MinValue;
+        for (var car = 0; car < cars; car++)
+        {
+            if (car != 0 && SavedState.GetInt(SavedKeys.CarPurchased(car)) != 1) continue;
+            var speed = SavedState.GetInt(SavedKeys.CarSpeed(car), RosterTable.ShowroomDefault(car).Speed);
+            if (speed <= bestSpeed) continue;
+            best = car;
+            bestSpeed = speed;
+        }
+        return best;
+    }
+
+    private static string ModeButton((ModeType Mode, ChaseType Chase) mode) => mode switch
+    {
+        (ModeType.TimeTrail, _) => MenuButtonNames.TimeTrail,
+        (ModeType.Chase, ChaseType.Criminal) => MenuButtonNames.Criminal,
+        (ModeType.Chase, ChaseType.Police) => MenuButtonNames.PoliceChase,
+        _ => MenuButtonNames.Endless,
+    };
+
+    // The level after the last one won, or the highest the list holds below it.
+    private static Button? HighestOpenLevel(GameObject list, ScreenClicker clicker)
+    {
+        for (var level = SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1; level >= 1; level--)
+        {
+            if (clicker.Clickable(list, MenuButtonNames.Level(level)) is { } button) return button;
+        }
+        return null;
+    }
+
+    private static bool Shown(GameObject? panel) => ScreenClicker.Shown(panel);
+}

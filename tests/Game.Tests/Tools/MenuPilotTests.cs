@@ -1,0 +1,54 @@
+using Laneweaver.Engine;
+using Laneweaver.Game.Menu;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
+using Laneweaver.Game.Tools;
+
+namespace Laneweaver.Game.Tests.Tools;
+
+public sealed class MenuPilotTests
+{
+    private const int Second = 60;
+
+    [Fact]
+    public void Autopilot_FromTheStartUpScene_PlaysAModeOnARoadInTurn_AndComesBackToTheMenu()
+    {
+        using var game = new GameHarness();
+        var ledger = new RunLedger(game.World);
+        Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
+        game.Load("Splash");
+
+        game.Tick(240 * Second);
+        ledger.CloseUnfinished();
+
+        game.AssertNoExceptions();
+        var finished = ledger.Runs.Where(run => run.Outcome != "unfinished").ToList();
+        Assert.True(finished.Count >= 3, $"only {finished.Count} runs finished");
+        Assert.Equal(["highway", "City", "City_New"], finished.Take(3).Select(run => run.Scene));
+        Assert.Equal([ModeType.Endless, ModeType.TimeTrail, ModeType.Chase], finished.Take(3).Select(run => run.Mode));
+        Assert.True(ledger.MenuVisits > finished.Count, "the driver did not go back to the menu after each result");
+        Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + ledger.Runs.Sum(run => run.BankedCoins), SavedState.GetInt(SavedKeys.TotalCoins));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("1:40", 1)]
+    [InlineData("1:40 5:85 6:100", 6)]
+    [InlineData("5:85 6:100*", 5)]
+    [InlineData("0:90 2:90", 0)]
+    public void FastestOwnedCar_IsTheOwnedOneWithTheBestSpeed_TheFirstOfEquals(string cars, int fastest)
+    {
+        using var game = new GameHarness();
+        SavedState.SetInt("car0Speed", 35);
+        foreach (var car in cars.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = car.TrimEnd('*').Split(':');
+            var index = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+            SavedState.SetInt($"car{index}Speed", int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            // A starred car has its rating saved but is not owned.
+            if (!car.EndsWith('*') && index != 0) SavedState.SetInt($"iscar{index}Purchased", 1);
+        }
+
+        Assert.Equal(fastest, MenuPilot.FastestOwnedCar(7));
+    }
+}
