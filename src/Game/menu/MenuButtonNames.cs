@@ -65,6 +65,9 @@ public static class MenuButtonNames
     /// <summary>Showroom: drives the car on show, on to the mode choice.</summary>
     public const string SelectCar = "BtnSelectCar";
 
+    /// <summary>Showroom: opens the free-coins kiosk in the garage.</summary>
+    public const string FreeCoins = "BtnFreeCoins";
+
     /// <summary>Showroom: back to the main panel.</summary>
     public const string ShowroomBack = "BtnShowroomBack";
 

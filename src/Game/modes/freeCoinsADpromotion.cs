@@ -62,6 +62,8 @@ public sealed class freeCoinsADpromotion : Behaviour
         {
             case WatchName:
                 WatchVideoBtn?.SetActive(false);
+                // No rewarded video can be had yet, so the notice answers at once.
+                NoVideo?.SetActive(true);
                 break;
             case GetMoreName:
                 GameObject.SetActive(false);

@@ -20,8 +20,8 @@ public static class GarageStage
     private const float FieldOfView = 34f;
     private static readonly Color Backdrop = new(0.035f, 0.04f, 0.06f);
 
-    /// <summary>Builds the camera, the light and the room.</summary>
-    public static void Build()
+    /// <summary>Builds the camera, the light and the room, and hands on the camera.</summary>
+    public static Camera Build()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
         camera.Transform.Position = CameraPosition;
@@ -44,5 +44,6 @@ public static class GarageStage
         environment.FogEnd = 42f;
 
         GarageRoom.Build();
+        return lens;
     }
 }

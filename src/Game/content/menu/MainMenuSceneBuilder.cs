@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Menu;
 
@@ -14,11 +15,16 @@ public static class MainMenuSceneBuilder
     public const string ControllerName = "MenuController";
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(GarageStage.Build).Add(BuildMenu);
-
-    private static void BuildMenu()
+    public static void Describe(SceneSteps steps)
     {
-        var showroom = ShowroomStageBuilder.Build();
+        Camera? camera = null;
+        steps.Add(() => camera = GarageStage.Build()).Add(() => BuildMenu(camera!));
+    }
+
+    // The garage's camera is also the one the showroom's 3D buttons are seen through.
+    private static void BuildMenu(Camera camera)
+    {
+        var showroom = ShowroomStageBuilder.Build(camera);
         SoundServiceBuilder.Build();
         var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
         MenuCanvasBuilder.Build(menu, showroom);

@@ -30,6 +30,9 @@ public static class MenuPanelNames
     /// <summary>The free-coins offer that says no video is ready.</summary>
     public const string NoVideo = "VidPnl";
 
+    /// <summary>The showroom's free-coins kiosk, which carries the video promotion.</summary>
+    public const string FreeCoinsPromo = "FreeCoinsPromo";
+
     /// <summary>The note on what the game does with the player's data.</summary>
     public const string Privacy = "PrivacyPanel";
 

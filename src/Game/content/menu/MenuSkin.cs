@@ -15,6 +15,7 @@ internal static class MenuSkin
 {
     public static readonly Vector2 TopLeft = Vector2.Zero;
     public static readonly Vector2 TopCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
     public static readonly Vector2 Centre = new(0.5f);
     public static readonly Vector2 BottomLeft = new(0f, 1f);
     public static readonly Vector2 BottomCentre = new(0.5f, 1f);

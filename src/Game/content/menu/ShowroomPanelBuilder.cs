@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Menu;
 
@@ -9,8 +10,9 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The showroom's panel: a card at the left with the car's name, its three rating bars and, for a car not yet
-/// owned, its price; round arrows either side of the car to step through the roster; DRIVE at the bottom right
-/// and BACK at the bottom left. Its parts are handed to the showroom's browsing, which shows and hides them by car.
+/// owned, its price; round arrows either side of the car to step through the roster; DRIVE at the bottom right,
+/// BACK at the bottom left, and FREE COINS under the wallet, which swaps the panel for the kiosk in the garage. Its
+/// parts are handed to the showroom's browsing, which shows and hides them by car.
 /// </summary>
 internal static class ShowroomPanelBuilder
 {
@@ -53,7 +55,8 @@ internal static class ShowroomPanelBuilder
             menu.PlayCarSelection, fontSize: 36f);
         browsing.playButton = drive.GameObject;
         var back = MenuSkin.Back(panel, MenuButtonNames.ShowroomBack, menu.GoBackToMain);
-        return new FocusLayer(panel.GameObject, drive, next, previous, back);
+        var freeCoins = FreeCoins(panel, showroom.Kiosk);
+        return new FocusLayer(panel.GameObject, drive, next, previous, back, freeCoins);
     }
 
     // "MonsterBeast" reads "MONSTER BEAST"; "BMW" stays as it is.
@@ -99,6 +102,19 @@ internal static class ShowroomPanelBuilder
             TextAlignment.MiddleLeft);
         tag.GameObject.SetActive(false);
         return tag.GameObject;
+    }
+
+    private static Button FreeCoins(Transform panel, FreeCoinsKiosk kiosk)
+    {
+        kiosk.Promo!.carSelectionMenu = panel.GameObject;
+        var button = MenuSkin.Button(panel, MenuButtonNames.FreeCoins, MenuSkin.TopRight, new Vector2(-24f, 100f), new Vector2(250f, 56f), "FREE COINS",
+            () =>
+            {
+                MenuSkin.Click();
+                kiosk.Open();
+            }, MenuSkin.QuietFill, fontSize: 22f);
+        CoinMark.Build(button.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), 32f);
+        return button;
     }
 
     private static Button Arrow(Transform panel, string name, float x, ShapeDirection direction, Action onClick)

@@ -12,7 +12,7 @@ namespace Laneweaver.Game.Content.Menu;
 /// <summary>
 /// The turntable in the middle of the floor with every roster car standing on it, all hidden until the menu shows
 /// the chosen one, and the showroom's stage: a beam of light from above, a glowing rim round the turntable and two
-/// lamps on stands that throb while the player browses.
+/// lamps on stands that throb while the player browses; and the free-coins kiosk beside it.
 /// </summary>
 internal static class ShowroomStageBuilder
 {
@@ -39,8 +39,8 @@ internal static class ShowroomStageBuilder
     private static readonly Material Lights = new("ShowroomLights", Color.White) { Unlit = true };
     private static readonly Material Glow = new("ShowroomGlow", Color.White) { Unlit = true, Transparent = true };
 
-    /// <summary>Builds the turntable, the cars and the stage; the stage starts hidden, as the main panel comes first.</summary>
-    public static ShowroomStage Build()
+    /// <summary>Builds the turntable, the cars, the stage and the kiosk; the stage and the kiosk start hidden, as the main panel comes first.</summary>
+    public static ShowroomStage Build(Camera camera)
     {
         var turntable = Renderer(MenuPanelNames.Turntable, null, MeshCache.Get("MenuTurntable", TurntableMesh), Surfaces);
         var cars = new GameObject?[CarDesigns.Players.Count];
@@ -53,7 +53,7 @@ internal static class ShowroomStageBuilder
         var browsing = stage.AddComponent<carSelection>();
         browsing.carMeshObjs = cars;
         stage.SetActive(false);
-        return new ShowroomStage(stage, cars, browsing);
+        return new ShowroomStage(stage, cars, browsing, FreeCoinsKioskBuilder.Build(camera));
     }
 
     private static GameObject Car(CarDesign design, Transform turntable)
