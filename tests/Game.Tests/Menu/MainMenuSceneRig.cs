@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
@@ -49,6 +50,14 @@ public sealed class MainMenuSceneRig : IDisposable
         Game.Tick();
         Game.Device.ClickPointer(Button(name).RectTransform.ScreenRect.Center);
         Game.Tick(3);
+    }
+
+    /// <summary>Taps a key, or on the pad a button, and runs the frames in which it goes down and comes up.</summary>
+    public void Push(Key key, GamepadButton button, bool gamepad)
+    {
+        if (gamepad) Game.Device.HoldGamepad(button, 1);
+        else Game.Device.Hold(key, 1);
+        Game.Tick(2);
     }
 
     /// <summary>The names of the panels shown, among the controller's panels and the menu's dialogs.</summary>

@@ -22,6 +22,7 @@ public sealed class MainMenuSceneTests
         { MenuButtonNames.Buy, MenuPanelNames.Showroom },
         { MenuButtonNames.SelectCar, MenuPanelNames.Showroom },
         { MenuButtonNames.ShowroomBack, MenuPanelNames.Showroom },
+        { MenuButtonNames.FreeCoins, MenuPanelNames.Showroom },
         { MenuButtonNames.Endless, MenuPanelNames.Modes },
         { MenuButtonNames.TimeTrail, MenuPanelNames.Modes },
         { MenuButtonNames.Criminal, MenuPanelNames.Modes },

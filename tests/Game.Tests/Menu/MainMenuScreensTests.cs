@@ -91,14 +91,8 @@ public sealed class MainMenuScreensTests
     public void TheBackKey_OverAScreen_AsksToQuitWithStayFocusedAndTheScreenInert_AndAgainGivesTheFocusBack(bool gamepad)
     {
         using var rig = new MainMenuSceneRig();
-        var device = rig.Game.Device;
-        device.ConnectGamepad();
-        void Push(Key key, GamepadButton button)
-        {
-            if (gamepad) device.HoldGamepad(button, 1);
-            else device.Hold(key, 1);
-            rig.Game.Tick(2);
-        }
+        rig.Game.Device.ConnectGamepad();
+        void Push(Key key, GamepadButton button) => rig.Push(key, button, gamepad);
         // The mode choice, where the back key only asks to quit; in the showroom it also goes back to the main panel.
         rig.Press(Play);
         rig.Press(Drive);
