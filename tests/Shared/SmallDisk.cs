@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Laneweaver.Tests.Shared;
 
 /// <summary>
-/// A tiny RAM disk (tmpfs) mounted for one test, to fill up, free again, or make read-only under a running game.
-/// Mounting needs root; <see cref="Unavailable"/> says why a machine can't, so the tests that need one skip.
+/// A tiny RAM disk (tmpfs) mounted for one test, to fill up, free again, make read-only, or lock a folder of, under
+/// a running game. Mounting needs root; <see cref="Unavailable"/> says why a machine can't, so the tests that need
+/// one skip.
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
@@ -57,6 +58,13 @@ public sealed class SmallDisk : IDisposable
         if (failure != null) throw new InvalidOperationException($"remount failed: {failure}");
     }
 
+    /// <summary>Makes a folder on the disk immutable (true): not even root may add, change or remove what is in it.</summary>
+    public static void SetImmutable(string folder, bool immutable)
+    {
+        var failure = Run("chattr", immutable ? "+i" : "-i", folder);
+        if (failure != null) throw new InvalidOperationException($"chattr failed: {failure}");
+    }
+
     public void Dispose()
     {
         // Lazily, so a file a failed test left open can't keep the disk mounted.
@@ -70,7 +78,10 @@ public sealed class SmallDisk : IDisposable
         if (!Environment.IsPrivilegedProcess) return "mounting a small tmpfs needs root";
         try
         {
-            Mount().Dispose();
+            using var disk = Mount();
+            var folder = Directory.CreateDirectory(System.IO.Path.Combine(disk.Path, "probe")).FullName;
+            SetImmutable(folder, true);
+            SetImmutable(folder, false);
             return null;
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)

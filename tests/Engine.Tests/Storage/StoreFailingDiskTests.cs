@@ -15,6 +15,7 @@ public sealed class StoreFailingDiskTests
     [SmallDiskTheory]
     [InlineData("full", "disk full; it will be saved when there is room")]
     [InlineData("read-only", "the disk is read-only; it will be saved when it can be written to")]
+    [InlineData("immutable folder", "the data folder can't be written to; it will be saved when it can")]
     public void FailingDisk_KeepsEveryValue_SaysSoOnce_AndWritesAsSoonAsTheDiskAllows(string trouble, string said)
     {
         using var disk = SmallDisk.Mount();
@@ -25,7 +26,7 @@ public sealed class StoreFailingDiskTests
         store.SetInt("coins", 1);
         store.Flush();
 
-        Break(disk, trouble);
+        Break(disk, folder, trouble);
         // The game goes on banking and saving while every write fails.
         for (int coins = 2; coins <= 10; coins++)
         {
@@ -40,7 +41,7 @@ public sealed class StoreFailingDiskTests
         Assert.Equal(1, Saved(folder));
         Assert.Single(Lines(), line => line.StartsWith("Could not save", StringComparison.Ordinal));
 
-        Mend(disk, trouble);
+        Mend(disk, folder, trouble);
         // No Flush and no Save: the writer's own retry gets the values onto the disk.
         Until(() => Saved(folder) == 10);
 
@@ -68,16 +69,24 @@ public sealed class StoreFailingDiskTests
         Assert.DoesNotContain(Lines(), line => line.Contains("on close", StringComparison.Ordinal));
     }
 
-    private static void Break(SmallDisk disk, string trouble)
+    private static void Break(SmallDisk disk, string folder, string trouble)
     {
-        if (trouble == "full") disk.Fill();
-        else disk.SetReadOnly(true);
+        switch (trouble)
+        {
+            case "full": disk.Fill(); break;
+            case "read-only": disk.SetReadOnly(true); break;
+            default: SmallDisk.SetImmutable(folder, true); break;
+        }
     }
 
-    private static void Mend(SmallDisk disk, string trouble)
+    private static void Mend(SmallDisk disk, string folder, string trouble)
     {
-        if (trouble == "full") disk.MakeRoom();
-        else disk.SetReadOnly(false);
+        switch (trouble)
+        {
+            case "full": disk.MakeRoom(); break;
+            case "read-only": disk.SetReadOnly(false); break;
+            default: SmallDisk.SetImmutable(folder, false); break;
+        }
     }
 
     private static int Saved(string folder)
