@@ -112,9 +112,9 @@ public sealed partial class World
     public void Post(Action call) => _posted.Enqueue(call ?? throw new ArgumentNullException(nameof(call)));
 
     /// <summary>
-    /// Runs one frame: pending scene change; calls posted from other threads; first-frame moments; physics steps (step moments, the physics
-    /// world, routines waiting for a step); input and UI events; frame moments, delayed calls, routines and
-    /// tweens; late moments; drawing and visibility; end-of-frame destruction.
+    /// Runs one frame: pending scene change; calls posted from other threads; first-frame moments; physics steps
+    /// (step moments, the physics world, routines waiting for a step); input and UI events; frame moments, delayed
+    /// calls, routines and tweens; late moments; drawing and visibility; end-of-frame destruction.
     /// </summary>
     public void RunFrame(float realSeconds)
     {

@@ -11,7 +11,7 @@ internal static class NativeFileSystem
 {
     private const int ReadOnly = 0;
 
-    // The same on every Linux architecture.
+    // The same on x86 and Arm Linux.
     private const int NonBlocking = 0x800;
     private const int NoControllingTerminal = 0x100;
     private const int CloseOnExec = 0x80000;
@@ -127,25 +127,5 @@ internal static class NativeFileSystem
     private static extern int flock(int descriptor, int operation);
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Statx facts);
-
-    // struct statx has one layout on every Linux architecture; only the type and the size are read.
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct Statx
-    {
-        [FieldOffset(28)] public ushort Mode;
-        [FieldOffset(40)] public ulong Size;
-
-        public readonly FileFacts ToFacts() => new(KindOf(Mode), (long)Size);
-
-        private static FileKind KindOf(ushort mode) => (mode & 0xF000) switch
-        {
-            0x8000 => FileKind.Regular,
-            0x4000 => FileKind.Folder,
-            0x1000 => FileKind.Fifo,
-            0x2000 or 0x6000 => FileKind.Device,
-            0xC000 => FileKind.Socket,
-            _ => FileKind.Other,
-        };
-    }
+    private static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out StatxBuffer facts);
 }
