@@ -43,7 +43,10 @@ public sealed class SaveNote : Behaviour
         var note = Current;
         if (trouble == null)
         {
-            if (note != null) GameObject.Destroy(note.GameObject);
+            if (note == null) return;
+            // Out of sight at once, so a save failing again before the frame ends makes a note of its own.
+            note.GameObject.SetActive(false);
+            GameObject.Destroy(note.GameObject);
             return;
         }
         (note ?? Create()).Label.Value = Lead + trouble;
