@@ -4,7 +4,7 @@ using Laneweaver.Game.Menu;
 
 namespace Laneweaver.Bench;
 
-/// <summary>Stopwatch timings of the saved-state store as the game uses it: many reads a frame, the odd write.</summary>
+/// <summary>Stopwatch timings of the saved-state store as the game uses it: many reads a frame, the odd write, a save asked for.</summary>
 public static class StoreBenchmark
 {
     private const int Reads = 5_000_000;
@@ -37,6 +37,13 @@ public static class StoreBenchmark
             output.WriteLine($"SetInt (changed)   {Time(Writes, i => { store.SetInt(SavedKeys.TotalCoins, i); return i; }):F1} ns");
             output.WriteLine($"SetInt (unchanged) {Time(Writes, i => { store.SetInt(SavedKeys.TotalCoins, 7); return i; }):F1} ns");
             output.WriteLine($"SetInt + Flush     {Time(Saves, i => { store.SetInt(SavedKeys.TotalCoins, i); store.Flush(); return i; }) / 1e6:F2} ms (durable save of {new FileInfo(Path.Combine(folder, FileKeyValueStore.FileName)).Length} bytes)");
+            output.WriteLine($"SetInt + Save      {Time(Saves, i => { store.SetInt(SavedKeys.TotalCoins, i); store.Save(); return i; }) / 1e3:F2} us (the game thread's share; the writer does the rest)");
+            // A saved state far beyond any real one: the game thread's share must not grow with it.
+            for (int i = 0; i < 640; i++) store.SetString($"Blob{i}", new string('x', 16 * 1024));
+            store.Flush();
+            output.WriteLine($"SetInt + Flush     {Time(Saves / 10, i => { store.SetInt(SavedKeys.TotalCoins, i); store.Flush(); return i; }) / 1e6:F2} ms (durable save of {new FileInfo(Path.Combine(folder, FileKeyValueStore.FileName)).Length} bytes)");
+            var (mean, slowest) = SaveEachFrame(store);
+            output.WriteLine($"SetInt + Save      {mean:F2} us mean, {slowest:F2} us slowest, once a frame while that file is written over and over");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             int sink = 0;
@@ -48,6 +55,23 @@ public static class StoreBenchmark
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // Microseconds the game thread spends banking and asking for a save, once every 60 fps frame.
+    private static (double Mean, double Slowest) SaveEachFrame(FileKeyValueStore store)
+    {
+        double total = 0, slowest = 0;
+        for (int frame = 0; frame < Saves; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            store.SetInt(SavedKeys.TotalCoins, frame);
+            store.Save();
+            double spent = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            total += spent;
+            slowest = Math.Max(slowest, spent);
+            Thread.Sleep(16);
+        }
+        return (total / Saves, slowest);
     }
 
     // Nanoseconds per call, best of a few rounds so tiered JIT and stray wake-ups don't count.

@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Tools;
 
@@ -27,7 +28,9 @@ internal sealed class GameSession
         _store = store;
         World = new World(seed, services);
         GameContent.Install(World);
-        World.Scenes.Unloading += _ => store.Flush();
+        SaveNote.Follow(World, store);
+        // Each scene change starts a save; the writer thread makes it durable while the next scene builds.
+        World.Scenes.Unloading += _ => store.Save();
         _coinsAtStart = store.GetInt(SavedKeys.TotalCoins);
         _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
@@ -37,12 +40,12 @@ internal sealed class GameSession
 
     public World World { get; }
 
-    /// <summary>Shuts the world down, saves, writes the report; returns the exit status.</summary>
+    /// <summary>Shuts the world down, saves a last time, writes the report; returns the exit status.</summary>
     public int Finish(RunStats stats, TextWriter output, TextWriter errors)
     {
         _ledger.CloseUnfinished();
         World.Shutdown();
-        _store.Flush();
+        var saveFailure = _store.Close();
         var report = new RunReport
         {
             Scene = _sceneName,
@@ -54,9 +57,18 @@ internal sealed class GameSession
             Stats = stats,
             World = World,
             Runs = _ledger.Runs,
+            RunCount = _ledger.RunCount,
+            PositionFaults = _ledger.PositionFaults,
             MenuVisits = _ledger.MenuVisits,
         };
-        if (!WriteReport(_options.Report, report, output, errors)) return 1;
+        var reported = WriteReport(_options.Report, report, output, errors);
+        if (saveFailure != null)
+        {
+            errors.WriteLine($"laneweaver: progress could not be saved to {Path.Combine(_store.Folder, FileKeyValueStore.FileName)}, " +
+                             $"so what changed since the last good save is lost: {saveFailure}".ReplaceLineEndings(" "));
+            return 1;
+        }
+        if (!reported) return 1;
         return World.ExceptionCount == 0 ? 0 : 1;
     }
 

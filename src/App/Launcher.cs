@@ -1,12 +1,13 @@
 using System.Globalization;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Raylib;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.App;
 
-/// <summary>Start-up: options, saved state, the world and its content, then the chosen host.</summary>
+/// <summary>Start-up: options, the display, saved state, the world and its content, then the chosen host.</summary>
 public static class Launcher
 {
     /// <summary>Runs the game; returns the exit status (0 clean, 2 bad options, 1 anything else).</summary>
@@ -29,30 +30,49 @@ public static class Launcher
             sceneName = asked;
         }
 
-        FileKeyValueStore store;
-        var folder = options.DataDir ?? DataFolder.Default();
+        string folder;
         try
         {
-            store = new FileKeyValueStore(folder, Log.Error);
+            folder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        }
+        catch (IOException noFolder)
+        {
+            return Failed(errors, noFolder.Message);
+        }
+        if (OverwritesSavedState(options, folder) is { } clash) return BadOptions(errors, clash);
+
+        // The display is checked first, so a start that can't show anything leaves no folder or lock behind.
+        var display = options.Headless ? null : DisplayProbe.Open();
+        if (!options.Headless && display == null) return Failed(errors, NoDisplayException.Explanation);
+        using (display)
+        {
+            var store = OpenStore(folder, errors);
+            if (store == null) return 1;
+            using (store)
+            {
+                return Play(options, sceneName, store, display, output, errors);
+            }
+        }
+    }
+
+    private static FileKeyValueStore? OpenStore(string folder, TextWriter errors)
+    {
+        try
+        {
+            return new FileKeyValueStore(folder, Log.Error);
         }
         catch (StoreLockedException locked)
         {
             errors.WriteLine($"laneweaver: {locked.Message}");
-            return 1;
         }
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"laneweaver: cannot use the data folder {folder}: {unusable.Message}");
-            return 1;
+            errors.WriteLine($"laneweaver: cannot use the data folder {folder}: {unusable.Message}".ReplaceLineEndings(" "));
         }
-
-        using (store)
-        {
-            return Play(options, sceneName, store, output, errors);
-        }
+        return null;
     }
 
-    private static int Play(LaunchOptions options, string sceneName, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    private static int Play(LaunchOptions options, string sceneName, FileKeyValueStore store, DisplayProbe? display, TextWriter output, TextWriter errors)
     {
         foreach (var (key, value) in options.Sets)
         {
@@ -62,9 +82,17 @@ public static class Launcher
         SavedState.Store = store;
 
         var seed = options.Seed ?? Environment.TickCount;
-        return options.Headless
+        return display == null
             ? HeadlessRun.Play(options, sceneName, seed, store, output, errors)
-            : WindowRun.Play(options, sceneName, seed, store, output, errors);
+            : WindowRun.Play(options, display, sceneName, seed, store, output, errors);
+    }
+
+    // A report or a picture written over the saved state would wipe the player's progress on the way out.
+    private static string? OverwritesSavedState(LaunchOptions options, string folder)
+    {
+        string? Clash(string option, string? path) =>
+            path != null && FileKeyValueStore.IsOwnFile(folder, path) ? $"{option} {path} would write over the saved state in {folder}; choose another file." : null;
+        return Clash("--report", options.Report) ?? Clash("--screenshot", options.Screenshot);
     }
 
     private static string UnknownScene(string asked)
@@ -78,5 +106,11 @@ public static class Launcher
     {
         errors.WriteLine($"laneweaver: {message} See --help.");
         return 2;
+    }
+
+    private static int Failed(TextWriter errors, string message)
+    {
+        errors.WriteLine($"laneweaver: {message}".ReplaceLineEndings(" "));
+        return 1;
     }
 }

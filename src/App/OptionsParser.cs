@@ -6,6 +6,15 @@ namespace Laneweaver.App;
 /// <summary>Turns the command line into <see cref="LaunchOptions"/>, or one clear line saying what is wrong.</summary>
 public static class OptionsParser
 {
+    /// <summary>The window widths accepted, in pixels: from a small window to an 8K screen.</summary>
+    public const int MinWidth = 320, MaxWidth = 7680;
+
+    /// <summary>The window heights accepted, in pixels.</summary>
+    public const int MinHeight = 240, MaxHeight = 4320;
+
+    /// <summary>The longest run accepted, in seconds of game time: nearly four months.</summary>
+    public const double MaxSeconds = 1e7;
+
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
         Usage: Laneweaver [options]
@@ -16,14 +25,14 @@ public static class OptionsParser
                                parses as a 32-bit integer is stored as an integer, else as a string)
           --seed N             seed every random draw, for a reproducible run
           --headless           no window and no sound card; fixed frame time; runs as fast as it can
-          --seconds S          quit after S seconds of simulated time
+          --seconds S          quit after S seconds of simulated time (above 0, at most 10000000)
           --autopilot          the built-in driver plays
           --autopilot-skill careful|reckless
                                how the built-in driver takes its chances (default careful)
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
-          --width W            window width in pixels (default 1280)
-          --height H           window height in pixels (default 720)
+          --width W            window width in pixels, 320 to 7680 (default 1280)
+          --height H           window height in pixels, 240 to 4320 (default 720)
           --fullscreen         start in full screen
           --vsync on|off       wait for the display between frames (default on)
           --help               show this text
@@ -45,15 +54,15 @@ public static class OptionsParser
                     case "--scene": options.Scene = NonEmpty(arg, Value()); break;
                     case "--data-dir": options.DataDir = NonEmpty(arg, Value()); break;
                     case "--set": options.Sets.Add(KeyValue(Value())); break;
-                    case "--seed": options.Seed = Integer(arg, Value(), int.MinValue); break;
+                    case "--seed": options.Seed = Seed(Value()); break;
                     case "--headless": options.Headless = true; break;
                     case "--seconds": options.Seconds = Seconds(Value()); break;
                     case "--autopilot": options.Autopilot = true; break;
                     case "--autopilot-skill": options.AutopilotSkill = Skill(Value()); break;
                     case "--report": options.Report = NonEmpty(arg, Value()); break;
                     case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
-                    case "--width": options.Width = Integer(arg, Value(), 1); break;
-                    case "--height": options.Height = Integer(arg, Value(), 1); break;
+                    case "--width": options.Width = Pixels(arg, Value(), MinWidth, MaxWidth); break;
+                    case "--height": options.Height = Pixels(arg, Value(), MinHeight, MaxHeight); break;
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--vsync": options.Vsync = OnOff(Value()); break;
                     case "--help" or "-h": options.Help = true; break;
@@ -78,18 +87,22 @@ public static class OptionsParser
     private static string NonEmpty(string option, string value) =>
         value.Length > 0 ? value : throw new FormatException($"{option} needs a non-empty value.");
 
-    private static int Integer(string option, string value, int minimum)
+    private static int Seed(string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new FormatException($"--seed takes a 32-bit whole number, not '{value}'.");
+
+    private static int Pixels(string option, string value, int minimum, int maximum)
     {
-        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= minimum) return number;
-        var range = minimum == int.MinValue ? "a 32-bit whole number" : $"a whole number of at least {minimum}";
-        throw new FormatException($"{option} takes {range}, not '{value}'.");
+        if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var pixels) && pixels >= minimum && pixels <= maximum) return pixels;
+        throw new FormatException($"{option} takes a whole number of pixels from {minimum} to {maximum}, not '{value}'.");
     }
 
     private static double Seconds(string value)
     {
-        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds > 0)
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= MaxSeconds)
             return seconds;
-        throw new FormatException($"--seconds takes a positive number of seconds, not '{value}'.");
+        throw new FormatException($"--seconds takes a number of seconds above 0 and at most {MaxSeconds:0}, not '{value}'.");
     }
 
     private static AutopilotSkill Skill(string value) => value switch

@@ -34,8 +34,14 @@ public sealed class RunReport
     /// <summary>How many times the main menu was entered.</summary>
     public int MenuVisits { get; init; }
 
-    /// <summary>The runs played, in the order they ended.</summary>
+    /// <summary>The latest runs played, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs { get; init; } = [];
+
+    /// <summary>Every run played, the ones no longer listed included.</summary>
+    public int RunCount { get; init; }
+
+    /// <summary>Frames with a car out of place, over every run played.</summary>
+    public int PositionFaults { get; init; }
 
     /// <summary>The world as it ended.</summary>
     public required World World { get; init; }
@@ -63,8 +69,9 @@ public sealed class RunReport
             json.WriteNumber("steadyAllocatedBytesPerFrame", Math.Round(Stats.SteadyAllocatedBytesPerFrame, 2));
             json.WriteNumber("peakObjects", World.Objects.PeakCount);
             json.WriteNumber("exceptions", World.ExceptionCount);
-            json.WriteNumber("positionFaults", PositionFaults());
+            json.WriteNumber("positionFaults", PositionFaults);
             json.WriteNumber("menuVisits", MenuVisits);
+            json.WriteNumber("runCount", RunCount);
             if (!Headless)
             {
                 json.WriteNumber("meanFrameMs", Math.Round(Stats.MeanFrameMs, 3));
@@ -77,13 +84,6 @@ public sealed class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
-    }
-
-    private int PositionFaults()
-    {
-        var faults = 0;
-        foreach (var run in Runs) faults += run.PositionFaults;
-        return faults;
     }
 
     private static void WriteRun(Utf8JsonWriter json, RunRecord run)

@@ -6,24 +6,15 @@ namespace Laneweaver.App;
 /// <summary>A run in a native window on real frame time, with sound when there is a device.</summary>
 internal static class WindowRun
 {
-    public static int Play(LaunchOptions options, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
+    public static int Play(LaunchOptions options, DisplayProbe display, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
-        WindowHost window;
-        try
+        var window = WindowHost.Open(display, new WindowSettings
         {
-            window = WindowHost.Open(new WindowSettings
-            {
-                Width = options.Width,
-                Height = options.Height,
-                Fullscreen = options.Fullscreen,
-                Vsync = options.Vsync,
-            });
-        }
-        catch (NoDisplayException noDisplay)
-        {
-            errors.WriteLine($"laneweaver: {noDisplay.Message}");
-            return 1;
-        }
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            Vsync = options.Vsync,
+        });
 
         // The world shuts down while the window is still open; disposing the window then frees the GPU's share.
         using (window)

@@ -8,11 +8,12 @@ namespace Laneweaver.Engine.Raylib;
 /// is up, because an X server whose last client leaves resets itself, and a virtual display that is resetting
 /// refuses the window layer's own connection a moment later.
 /// </summary>
-internal sealed class DisplayProbe : IDisposable
+public sealed class DisplayProbe : IDisposable
 {
     private readonly nint _library;
     private readonly nint _display;
     private readonly unsafe delegate* unmanaged<nint, int> _close;
+    private bool _closed;
 
     private unsafe DisplayProbe(nint library, nint display, delegate* unmanaged<nint, int> close)
     {
@@ -40,7 +41,8 @@ internal sealed class DisplayProbe : IDisposable
     /// <summary>Lets go of the connection; call it once the window has its own.</summary>
     public unsafe void Dispose()
     {
-        if (_display == 0) return;
+        if (_display == 0 || _closed) return;
+        _closed = true;
         _close(_display);
         NativeLibrary.Free(_library);
     }

@@ -38,9 +38,12 @@ public sealed class WindowHost : IDisposable
     public bool ScreenshotWritten { get; private set; }
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
-    public static WindowHost Open(WindowSettings settings)
+    public static WindowHost Open(WindowSettings settings) => Open(DisplayProbe.Open() ?? throw new NoDisplayException(), settings);
+
+    /// <summary>Opens the window on a display already reached, and lets go of the probe's connection once it is up.</summary>
+    public static WindowHost Open(DisplayProbe display, WindowSettings settings)
     {
-        using (var display = DisplayProbe.Open() ?? throw new NoDisplayException())
+        using (display)
         {
             RaylibLog.Install();
             var flags = ConfigFlags.ResizableWindow;
@@ -51,6 +54,7 @@ public sealed class WindowHost : IDisposable
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         try
         {
+            FitOnMonitor(settings);
             // Escape pauses the game; only the window's close button closes it.
             Rl.SetExitKey(KeyboardKey.Null);
             Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -126,6 +130,17 @@ public sealed class WindowHost : IDisposable
         _audio.Dispose();
         Input.Dispose();
         Rl.CloseWindow();
+    }
+
+    // A window larger than its monitor would hang off the edges and draw pixels nobody sees.
+    private static void FitOnMonitor(WindowSettings settings)
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        int width = Rl.GetMonitorWidth(monitor), height = Rl.GetMonitorHeight(monitor);
+        if (width <= 0 || height <= 0 || (settings.Width <= width && settings.Height <= height)) return;
+        int fitWidth = Math.Min(settings.Width, width), fitHeight = Math.Min(settings.Height, height);
+        Rl.SetWindowSize(fitWidth, fitHeight);
+        Log.Warning($"The display is {width}x{height}, too small for a {settings.Width}x{settings.Height} window; opened {fitWidth}x{fitHeight} instead");
     }
 
     private static void ToggleFullscreenOnRequest()

@@ -8,9 +8,21 @@ public sealed class CommandLineTests
     [InlineData("--bogus", "Unknown option '--bogus'")]
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed 1.5", "--seed takes a 32-bit whole number, not '1.5'")]
-    [InlineData("--seconds -3", "--seconds takes a positive number of seconds, not '-3'")]
-    [InlineData("--seconds NaN", "--seconds takes a positive number")]
-    [InlineData("--width 0", "--width takes a whole number of at least 1, not '0'")]
+    [InlineData("--seconds -3", "--seconds takes a number of seconds above 0 and at most 10000000, not '-3'")]
+    [InlineData("--seconds NaN", "--seconds takes a number of seconds above 0 and at most 10000000, not 'NaN'")]
+    [InlineData("--seconds Infinity", "--seconds takes a number of seconds above 0 and at most 10000000, not 'Infinity'")]
+    [InlineData("--seconds 1e7.5", "--seconds takes a number of seconds above 0 and at most 10000000, not '1e7.5'")]
+    [InlineData("--seconds 10000001", "--seconds takes a number of seconds above 0 and at most 10000000, not '10000001'")]
+    [InlineData("--width 0", "--width takes a whole number of pixels from 320 to 7680, not '0'")]
+    [InlineData("--width 319", "--width takes a whole number of pixels from 320 to 7680, not '319'")]
+    [InlineData("--width 7681", "--width takes a whole number of pixels from 320 to 7680, not '7681'")]
+    [InlineData("--height 239", "--height takes a whole number of pixels from 240 to 4320, not '239'")]
+    [InlineData("--height 99999999999", "--height takes a whole number of pixels from 240 to 4320, not '99999999999'")]
+    [InlineData("--headless --data-dir /tmp/lw-own --report /tmp/lw-own/saved.json", "--report /tmp/lw-own/saved.json would write over the saved state in /tmp/lw-own;")]
+    [InlineData("--headless --data-dir /tmp/lw-own --report /tmp/lw-own/saved.json.tmp", "--report /tmp/lw-own/saved.json.tmp would write over the saved state")]
+    [InlineData("--headless --data-dir /tmp/lw-own --report /tmp/lw-own/laneweaver.lock", "--report /tmp/lw-own/laneweaver.lock would write over the saved state")]
+    [InlineData("--headless --data-dir /tmp/lw-own --report /tmp/lw-own/../lw-own/./saved.json", "would write over the saved state")]
+    [InlineData("--data-dir /tmp/lw-own --screenshot /tmp/lw-own/saved.json", "--screenshot /tmp/lw-own/saved.json would write over the saved state")]
     [InlineData("--vsync maybe", "--vsync takes on or off, not 'maybe'")]
     [InlineData("--autopilot-skill wild", "--autopilot-skill takes careful or reckless, not 'wild'")]
     [InlineData("--set =5", "--set takes KEY=VALUE with a non-empty key")]
@@ -29,6 +41,8 @@ public sealed class CommandLineTests
         var lines = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var line = Assert.Single(lines);
         Assert.Contains(expected, line);
+        // Refused before anything was made: no data folder for a run that never starts.
+        Assert.False(Directory.Exists("/tmp/lw-own"));
     }
 
     [Fact]

@@ -166,6 +166,16 @@ public static class GameProcess
         return Run(start, arguments, environment);
     }
 
+    /// <summary>Runs the game with no display of its own through a command that starts it, such as one that changes the account.</summary>
+    public static GameRun RunThrough(IReadOnlyList<string> wrapper, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(wrapper[0]);
+        foreach (var part in wrapper.Skip(1)) start.ArgumentList.Add(part);
+        start.ArgumentList.Add("dotnet");
+        start.ArgumentList.Add(Assembly);
+        return Run(start, arguments, environment);
+    }
+
     private static GameRun Run(ProcessStartInfo start, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment)
     {
         foreach (var argument in arguments) start.ArgumentList.Add(argument);

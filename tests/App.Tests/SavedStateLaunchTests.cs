@@ -46,6 +46,36 @@ public sealed class SavedStateLaunchTests : IDisposable
         Assert.Contains("900", File.ReadAllText(Path.Combine(_folder, FileKeyValueStore.FileName)));
     }
 
+    [Theory]
+    [InlineData("a link to the saved file")]
+    [InlineData("the file the saved file links to")]
+    public void ReportOntoTheSavedStateByAnotherName_IsRefused_AndTheSaveIsUntouched(string target)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder, "elsewhere")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var saved = Path.Combine(data, FileKeyValueStore.FileName);
+        string report;
+        if (target == "a link to the saved file")
+        {
+            File.WriteAllText(saved, "{\"TotalCoins\": 900}");
+            report = Path.Combine(elsewhere, "report.json");
+            File.CreateSymbolicLink(report, saved);
+        }
+        else
+        {
+            report = Path.Combine(elsewhere, "real.json");
+            File.WriteAllText(report, "{\"TotalCoins\": 900}");
+            File.CreateSymbolicLink(saved, report);
+        }
+        var errors = new StringWriter();
+
+        var status = Launcher.Run(["--headless", "--seconds", "1", "--data-dir", data, "--report", report], TextWriter.Null, errors);
+
+        Assert.Equal(2, status);
+        Assert.Contains("would write over the saved state", errors.ToString());
+        Assert.Equal("{\"TotalCoins\": 900}", File.ReadAllText(saved));
+    }
+
     [Fact]
     public void CorruptSavedFile_IsKeptAside_AndTheGameStartsAfresh()
     {

@@ -8,6 +8,16 @@ public sealed class WindowFactAttribute : FactAttribute
         if (!IsXvfbRunInstalled()) Skip = "xvfb-run is not installed (apt-get install xvfb xauth); the window tests need a virtual display";
     }
 
+    /// <summary>The test also needs a <see cref="Laneweaver.Tests.Shared.SmallDisk"/>.</summary>
+    public bool NeedsSmallDisk
+    {
+        get => false;
+        set
+        {
+            if (value && Skip == null && Laneweaver.Tests.Shared.SmallDisk.Unavailable is { } why) Skip = why;
+        }
+    }
+
     private static bool IsXvfbRunInstalled()
     {
         if (!OperatingSystem.IsLinux()) return false;

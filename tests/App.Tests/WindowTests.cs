@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Laneweaver.Game.Content;
+using Laneweaver.Tests.Shared;
 
 namespace Laneweaver.App.Tests;
 
@@ -81,6 +82,37 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Equal([NoDisplayLine], run.ErrorLines);
+        Assert.False(Directory.Exists(DataFolder), "a start with no display made the data folder");
+    }
+
+    [WindowFact]
+    public void WindowLargerThanTheDisplay_OpensAsLargeAsTheDisplayAllows_AndSaysSo()
+    {
+        var run = GameProcess.RunInVirtualDisplay(["--width", "3000", "--height", "2000", "--seconds", "1", "--screenshot", Screenshot, "--data-dir", DataFolder]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var frame = PngImage.Load(Screenshot);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        Assert.Single(run.ErrorLines, line => line.Contains("The display is 1280x720, too small for a 3000x2000 window; opened 1280x720 instead"));
+    }
+
+    [WindowFact(NeedsSmallDisk = true)]
+    public void SavesFailingInARace_ShowTheNoteAlongTheBottom_AndTheQuitSaysProgressIsLost()
+    {
+        using var disk = SmallDisk.Mount();
+        var data = Directory.CreateDirectory(Path.Combine(disk.Path, "data")).FullName;
+        disk.Fill();
+
+        var run = GameProcess.RunInVirtualDisplay(["--scene", "highway", "--seconds", "4", "--screenshot", Screenshot, "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("laneweaver: progress could not be saved", run.ErrorLines[^1]);
+        var frame = PngImage.Load(Screenshot);
+        // The note's warning-red strip along the bottom edge, between the pedals.
+        var note = Count(frame, 340, 694, 940, 712, p => p.R > 150 && p.G < 90 && p.B < 90);
+        var letters = Count(frame, 340, 694, 940, 712, p => p.R > 230 && p.G > 230 && p.B > 230);
+        Assert.True(note > 600 * 18 / 2, $"only {note} red pixels where the note should be");
+        Assert.True(letters > 300, $"only {letters} white pixels of writing on the note");
     }
 
     [WindowFact]

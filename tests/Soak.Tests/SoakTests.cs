@@ -16,7 +16,8 @@ public sealed class SoakTests(SoakFleet fleet, ITestOutputHelper output) : IClas
     private const int ObjectGrowthAllowed = 0;
 
     // After a full collection the heap still moves by a few tens of kilobytes of jitter and warm-up, and the run
-    // ledger's own entries grow it by about a hundred bytes a run; a scene's worth of leaked objects is far more.
+    // ledger's own entries grow it by about a hundred bytes a run up to the thousand it keeps; a scene's worth of
+    // leaked objects is far more.
     private const long HeapGrowthAllowed = 64 * 1024;
 
     private const int Window = 3;

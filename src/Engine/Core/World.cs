@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Physics;
@@ -21,6 +22,7 @@ public sealed partial class World
     private readonly List<TemplatePool> _parking = [];
     private readonly List<Behaviour> _waitingToAwaken = [];
     private readonly List<Behaviour> _awakening = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
     private int _buildDepth;
 
     /// <summary>Creates a world and makes it the running one.</summary>
@@ -106,16 +108,20 @@ public sealed partial class World
     /// <summary>Raised once when the world shuts down, after the quit moment.</summary>
     public event Action? ShuttingDown;
 
+    /// <summary>Queues a call from any thread to run on the loop's thread at the start of the next frame, after any scene change.</summary>
+    public void Post(Action call) => _posted.Enqueue(call ?? throw new ArgumentNullException(nameof(call)));
+
     /// <summary>
-    /// Runs one frame: pending scene change; first-frame moments; physics steps (step moments, the physics
-    /// world, routines waiting for a step); input and UI events; frame moments, delayed calls, routines and
-    /// tweens; late moments; drawing and visibility; end-of-frame destruction.
+    /// Runs one frame: pending scene change; calls posted from other threads; first-frame moments; physics steps
+    /// (step moments, the physics world, routines waiting for a step); input and UI events; frame moments, delayed
+    /// calls, routines and tweens; late moments; drawing and visibility; end-of-frame destruction.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
         Current = this;
         Clock.BeginFrame(realSeconds);
         Scenes.ApplyPending();
+        RunPosted();
         RunPendingStarts();
         while (Clock.TryBeginStep())
         {
@@ -143,6 +149,11 @@ public sealed partial class World
     internal void ParkAtFrameEnd(TemplatePool pool)
     {
         if (!_parking.Contains(pool)) _parking.Add(pool);
+    }
+
+    private void RunPosted()
+    {
+        while (_posted.TryDequeue(out var call)) Guard(nameof(World), "a posted call", call);
     }
 
     private void ParkRetired()

@@ -1,37 +1,39 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text.Json;
 
 namespace Laneweaver.Engine.Storage;
 
 /// <summary>
 /// The saved state of one data folder, kept in memory and written through to a JSON file by a background thread.
 /// Reads and writes never touch the disk; every file write is atomic, so a crash loses at most the latest
-/// unflushed writes and never corrupts what was saved. Only one process at a time may open a folder.
+/// unflushed writes and never corrupts what was saved. A write that fails keeps everything in memory and is
+/// retried until the disk takes it. Only one process at a time may open a folder.
 /// </summary>
 public sealed class FileKeyValueStore : IKeyValueStore
 {
     /// <summary>Name of the saved-state file inside the data folder.</summary>
     public const string FileName = "saved.json";
 
-    /// <summary>Name of the file whose lock marks the data folder as in use.</summary>
+    /// <summary>Name of the file whose lock marks the data folder as in use where the folder itself can't be locked.</summary>
     public const string LockFileName = "laneweaver.lock";
 
-    private const string TempSuffix = ".tmp";
+    /// <summary>Largest saved-state file read or written: thousands of times a real save, and still read at start-up in a blink.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
 
     // Long enough that a value re-stored every frame costs a handful of writes a second, short enough
-    // that a crash loses next to nothing; Flush and Dispose skip it.
+    // that a crash loses next to nothing; Save, Flush and Dispose skip it.
     private const int CoalesceMilliseconds = 50;
 
-    // After a failed write the disk is likely still unhappy; retrying at once would only spin.
-    private const int RetryMilliseconds = 1000;
+    // After a failed write the disk is likely still unhappy; retrying at once would only spin. The pause doubles
+    // while the trouble lasts, up to a few seconds, so a disk that frees up is written to soon after.
+    private const int FirstRetryMilliseconds = 500;
+    private const int LongestRetryMilliseconds = 8000;
 
     private readonly string _folder;
     private readonly string _path;
-    private readonly string _tempPath;
     private readonly Action<string> _logError;
-    private readonly FileStream _lock;
+    private readonly IDisposable _lock;
     private readonly MemoryKeyValueStore _memory;
+    private readonly SavedFileWriter _file;
     private readonly Thread _writer;
 
     // All below are guarded by _memory.Sync.
@@ -39,15 +41,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private long _attemptsStarted;
     private long _lastFailedAttempt;
     private string _lastError = "";
-    private bool _failing;
+    private int _retryMilliseconds;
     private bool _writerIdle;
+    private bool _saveAsked;
     private int _flushWaiters;
     private bool _stopping;
+    private string? _closeError;
+
+    private volatile string? _trouble;
     private volatile bool _disposed;
 
     /// <summary>Opens the saved state in <paramref name="folder"/>; an unusable file is moved aside, logged, and the store starts empty.</summary>
-    /// <param name="folder">The data folder, usually <see cref="DataFolder.Default"/>.</param>
-    /// <param name="logError">Receives one line per problem (a file moved aside, a failed write); called from the writer thread too.</param>
+    /// <param name="folder">The data folder, usually <see cref="DataFolder.Default"/>; created if missing.</param>
+    /// <param name="logError">Receives one line per problem (a file moved aside, saving starting to fail); called from the writer thread too.</param>
     /// <exception cref="StoreLockedException">Another process has the folder open.</exception>
     /// <exception cref="IOException">The folder can't be used, or an unusable file can't be moved aside.</exception>
     public FileKeyValueStore(string folder, Action<string> logError)
@@ -56,18 +62,18 @@ public sealed class FileKeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(logError);
         _folder = Path.GetFullPath(folder);
         _path = Path.Combine(_folder, FileName);
-        _tempPath = _path + TempSuffix;
         _logError = logError;
         Directory.CreateDirectory(_folder);
-        _lock = AcquireLock(_folder);
+        _lock = FolderLock.Acquire(_folder);
+        _file = new SavedFileWriter(_path);
         try
         {
-            // A writer killed mid-file leaves its temporary behind; the real file is still the last good one.
-            File.Delete(_tempPath);
             _memory = new MemoryKeyValueStore(Load(), OnChanged);
+            _file.DeleteLeftover();
         }
         catch
         {
+            _file.Dispose();
             _lock.Dispose();
             throw;
         }
@@ -77,6 +83,28 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     /// <summary>The data folder this store owns.</summary>
     public string Folder => _folder;
+
+    /// <summary>Why saving is failing, in words for the player; null while saves succeed.</summary>
+    public string? Trouble => _trouble;
+
+    /// <summary>Raised on the writer thread when <see cref="Trouble"/> changes: when saving starts failing, fails for a new reason, or works again.</summary>
+    public event Action? TroubleChanged;
+
+    /// <summary>
+    /// Whether writing to <paramref name="path"/> would overwrite the saved state of <paramref name="folder"/>: its
+    /// file or the file a link there leads to, their temporary files, or the lock file.
+    /// </summary>
+    public static bool IsOwnFile(string folder, string path)
+    {
+        string full = Path.GetFullPath(folder);
+        string saved = Path.Combine(full, FileName);
+        string target = SavedFileWriter.FinalTarget(saved);
+        string temp = SavedFileWriter.TempSuffix;
+        string[] own = [saved, saved + temp, target, target + temp, Path.Combine(full, LockFileName)];
+        string asked = SavedFileWriter.FinalTarget(Path.GetFullPath(path));
+        var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return own.Any(file => string.Equals(file, asked, comparison));
+    }
 
     /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) => _memory.GetInt(key, defaultValue);
@@ -108,6 +136,19 @@ public sealed class FileKeyValueStore : IKeyValueStore
         _memory.DeleteAll();
     }
 
+    /// <summary>Has the writer start on everything written so far without its usual pause; returns at once and never throws for the disk.</summary>
+    public void Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var sync = _memory.Sync;
+        lock (sync)
+        {
+            if (_memory.Version == _writtenVersion) return;
+            _saveAsked = true;
+            Monitor.PulseAll(sync);
+        }
+    }
+
     /// <summary>Blocks until the file holds everything written so far and is durable.</summary>
     /// <exception cref="IOException">Writing the file failed; the writes stay in memory and are retried.</exception>
     public void Flush()
@@ -137,10 +178,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
     }
 
-    /// <summary>Writes what is pending, stops the writer and releases the folder. Never throws; failures are logged.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Tries once more to write what is pending, stops the writer and releases the folder; returns null, or why
+    /// that last write failed, in which case the changes since the last good save are lost.
+    /// </summary>
+    public string? Close()
     {
-        if (_disposed) return;
+        if (_disposed) return null;
         _disposed = true;
         lock (_memory.Sync)
         {
@@ -149,27 +193,13 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
         _writer.Join();
         _lock.Dispose();
+        return _closeError;
     }
 
-    private static FileStream AcquireLock(string folder)
+    /// <summary>Closes the store; a last write that fails is logged. Never throws.</summary>
+    public void Dispose()
     {
-        try
-        {
-            // FileShare.None is a share-mode lock on Windows and a non-blocking exclusive flock on Unix;
-            // either way the OS drops it when the process dies.
-            return new FileStream(Path.Combine(folder, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e) when (IsHeldElsewhere(e))
-        {
-            throw new StoreLockedException(folder, e);
-        }
-    }
-
-    private static bool IsHeldElsewhere(IOException e)
-    {
-        int code = e.HResult;
-        if (OperatingSystem.IsWindows()) return (code & 0xFFFF) is 32 or 33; // sharing or lock violation
-        return code == (OperatingSystem.IsLinux() ? 11 : 35); // EWOULDBLOCK from flock
+        if (Close() is { } error) _logError($"Could not save {_path} on close, changes since the last save are lost: {error}".ReplaceLineEndings(" "));
     }
 
     private Dictionary<string, StoredValue> Load()
@@ -177,10 +207,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
         string reason;
         try
         {
-            return SavedStateFormat.Read(File.ReadAllBytes(_path));
-        }
-        catch (FileNotFoundException)
-        {
+            if (SavedFileReader.Read(_path, MaxFileBytes) is { } bytes) return SavedStateFormat.Read(bytes);
             return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         }
         catch (InvalidDataException e)
@@ -224,8 +251,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private void WriteLoop()
     {
         var snapshot = new List<KeyValuePair<string, StoredValue>>();
-        var buffer = new ArrayBufferWriter<byte>();
-        using var json = SavedStateFormat.CreateWriter(buffer);
+        using var file = _file;
         var sync = _memory.Sync;
         while (true)
         {
@@ -236,32 +262,38 @@ public sealed class FileKeyValueStore : IKeyValueStore
                 if (!WaitForWork()) return;
                 version = _memory.CopyTo(snapshot);
                 attempt = ++_attemptsStarted;
+                _saveAsked = false;
             }
 
-            string? error = TryWrite(snapshot, buffer, json);
+            var failure = file.TryWrite(snapshot);
 
             bool stop;
+            bool troubleChanged;
             string? report = null;
             lock (sync)
             {
-                if (error is null)
+                stop = failure is not null && _stopping;
+                if (failure is null)
                 {
                     _writtenVersion = version;
-                    _failing = false;
+                    _retryMilliseconds = 0;
                 }
                 else
                 {
                     _lastFailedAttempt = attempt;
-                    _lastError = error;
-                    if (_stopping) report = $"Could not save {_path} on close, changes since the last save are lost: {error}";
-                    else if (!_failing) report = $"Could not save {_path}, will keep retrying: {error}";
-                    _failing = true;
+                    _lastError = failure.Message;
+                    if (stop) _closeError = failure.Message;
+                    else if (_retryMilliseconds == 0) report = $"Could not save {_path}, will keep retrying: {failure.Message}";
+                    _retryMilliseconds = Math.Clamp(2 * _retryMilliseconds, FirstRetryMilliseconds, LongestRetryMilliseconds);
                 }
+                string? trouble = failure is null ? null : SaveTrouble.Describe(failure);
+                troubleChanged = trouble != _trouble;
+                _trouble = trouble;
                 Monitor.PulseAll(sync);
-                stop = error is not null && _stopping;
             }
-            // Outside the lock: a slow logger must not stall the game's reads.
+            // Outside the lock: a slow logger or listener must not stall the game's reads.
             if (report is not null) _logError(report.ReplaceLineEndings(" "));
+            if (troubleChanged) AnnounceTrouble();
             if (stop) return;
         }
     }
@@ -275,9 +307,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
         _writerIdle = false;
         if (_memory.Version == _writtenVersion) return false;
 
-        // Let a burst of writes settle into one file, unless someone is waiting for it.
-        long deadline = Environment.TickCount64 + (_failing ? RetryMilliseconds : CoalesceMilliseconds);
-        while (!_stopping && _flushWaiters == 0)
+        // Let a burst of writes settle into one file, or a troubled disk rest, unless someone wants the save now.
+        long deadline = Environment.TickCount64 + (_retryMilliseconds > 0 ? _retryMilliseconds : CoalesceMilliseconds);
+        while (!_stopping && _flushWaiters == 0 && !_saveAsked)
         {
             long remaining = deadline - Environment.TickCount64;
             if (remaining <= 0) break;
@@ -286,26 +318,16 @@ public sealed class FileKeyValueStore : IKeyValueStore
         return true;
     }
 
-    private string? TryWrite(List<KeyValuePair<string, StoredValue>> snapshot, ArrayBufferWriter<byte> buffer, Utf8JsonWriter json)
+    private void AnnounceTrouble()
     {
         try
         {
-            buffer.ResetWrittenCount();
-            json.Reset(buffer);
-            SavedStateFormat.Write(json, snapshot);
-            using (var file = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(buffer.WrittenSpan);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(_tempPath, _path, overwrite: true);
-            NativeFileSystem.FlushFolder(_folder);
-            return null;
+            TroubleChanged?.Invoke();
         }
         catch (Exception e)
         {
-            // Anything escaping this thread would take the game down; the state is still safe in memory.
-            return e.Message;
+            // Anything escaping this thread would take the game down.
+            _logError($"A listener to the saved state's trouble threw: {e.Message}".ReplaceLineEndings(" "));
         }
     }
 }

@@ -25,6 +25,9 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
+    /// <summary>Starts making everything written so far durable, without waiting for the disk.</summary>
+    void Save();
+
     /// <summary>Blocks until everything written so far is durable.</summary>
     void Flush();
 }

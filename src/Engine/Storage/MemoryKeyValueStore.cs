@@ -77,6 +77,11 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     }
 
     /// <summary>Nothing to do: memory is as durable as this store gets.</summary>
+    public void Save()
+    {
+    }
+
+    /// <summary>Nothing to do: memory is as durable as this store gets.</summary>
     public void Flush()
     {
     }

@@ -20,6 +20,13 @@ public static class SavedState
     /// <summary>Stores an integer under <paramref name="key"/>.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the integer under <paramref name="key"/> (absent counts as 0), stopping at
+    /// the ends of the 32-bit range: a balance or a counter that would wrap round to a negative number stays at the top.
+    /// </summary>
+    public static void AddInt(string key, long amount) =>
+        Store.SetInt(key, (int)Math.Clamp(Store.GetInt(key) + amount, int.MinValue, int.MaxValue));
+
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> if absent or an integer.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
@@ -32,6 +39,6 @@ public static class SavedState
     /// <summary>Removes every key.</summary>
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Blocks until everything set so far is on disk.</summary>
-    public static void Save() => Store.Flush();
+    /// <summary>Starts writing everything set so far to disk at once; never waits for the disk, never throws for it.</summary>
+    public static void Save() => Store.Save();
 }

@@ -12,7 +12,7 @@ public sealed class TotalCoins : Behaviour
     protected override void OnStart() => staticInstance = this;
 
     /// <summary>Adds coins to the saved balance.</summary>
-    public void AddCoins(int coins) => SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) + coins);
+    public void AddCoins(int coins) => SavedState.AddInt(SavedKeys.TotalCoins, coins);
 
     internal static void ResetStatics() => staticInstance = null;
 }

@@ -14,6 +14,6 @@ public sealed class FirstTimePlayReward : Behaviour
     {
         if (SavedState.HasKey(SavedKeys.FistPlay)) return;
         SavedState.SetInt(SavedKeys.FistPlay, 1);
-        SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) + reward);
+        SavedState.AddInt(SavedKeys.TotalCoins, reward);
     }
 }

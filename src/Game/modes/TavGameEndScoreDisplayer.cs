@@ -138,7 +138,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
 
     private static void Bank(int coins)
     {
-        SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) + coins);
+        SavedState.AddInt(SavedKeys.TotalCoins, coins);
         SavedState.Save();
     }
 

@@ -33,14 +33,14 @@ public sealed class TavTotalCoins : Behaviour
     /// <summary>Adds coins to the saved balance.</summary>
     public void AddCoins(int coins)
     {
-        SavedState.SetInt(SavedKeys.TotalCoins, coins + SavedState.GetInt(SavedKeys.TotalCoins));
+        SavedState.AddInt(SavedKeys.TotalCoins, coins);
         UpdateCoins();
     }
 
     /// <summary>Takes coins from the saved balance; callers check the price first, so it may go below zero.</summary>
     public void deductCoins(int coins)
     {
-        SavedState.SetInt(SavedKeys.TotalCoins, SavedState.GetInt(SavedKeys.TotalCoins) - coins);
+        SavedState.AddInt(SavedKeys.TotalCoins, -(long)coins);
         UpdateCoins();
     }
 

@@ -113,7 +113,7 @@ public sealed partial class UiGamePlay
     {
         var selected = SavedState.GetInt(SavedKeys.HighwaySelcLvl);
         if (selected > lvls.Length - 1) return;
-        if (selected >= SavedState.GetInt(SavedKeys.HighwayCurrLvl)) SavedState.SetInt(SavedKeys.HighwayCurrLvl, SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1);
+        if (selected >= SavedState.GetInt(SavedKeys.HighwayCurrLvl)) SavedState.AddInt(SavedKeys.HighwayCurrLvl, 1);
         if (selected < lvls.Length - 1) SavedState.SetInt(SavedKeys.HighwaySelcLvl, selected + 1);
     }
 }

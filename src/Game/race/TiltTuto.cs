@@ -33,7 +33,7 @@ public sealed class TiltTuto : Behaviour
         if (shown < FullSizeRaces)
         {
             Transform.LocalScale = Vector3.One;
-            SavedState.SetInt(SavedKeys.TiltPlayTimes, shown + 1);
+            SavedState.AddInt(SavedKeys.TiltPlayTimes, 1);
         }
         else
         {

@@ -11,10 +11,14 @@ namespace Laneweaver.Game.Tools;
 /// Writes down every run as it ends, after the race controller has done its books, and the run still
 /// going at quit as unfinished. When the next run starts it adds what the results screen banked, whether
 /// that screen finished, and how many objects and managed bytes the process holds, so a long session
-/// shows a leak as figures that keep growing run after run.
+/// shows a leak as figures that keep growing run after run. Only the latest runs are kept, beside running
+/// totals, so the ledger itself holds the same memory however long the game runs.
 /// </summary>
 public sealed class RunLedger
 {
+    /// <summary>How many of the latest runs are kept.</summary>
+    public const int KeptRuns = 1000;
+
     private readonly World _world;
     private readonly List<RunRecord> _runs = [];
     private readonly PositionWatch _watch;
@@ -32,8 +36,14 @@ public sealed class RunLedger
         world.Scenes.Loaded += OnLoaded;
     }
 
-    /// <summary>The runs so far, in the order they ended.</summary>
+    /// <summary>The latest runs, at most <see cref="KeptRuns"/>, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs => _runs;
+
+    /// <summary>Every run written down so far, kept or not.</summary>
+    public int RunCount { get; private set; }
+
+    /// <summary>Frames with a car out of place, over every run so far.</summary>
+    public int PositionFaults { get; private set; }
 
     /// <summary>How many times the main menu was entered.</summary>
     public int MenuVisits { get; private set; }
@@ -61,7 +71,7 @@ public sealed class RunLedger
         var race = GamePlayController._instance;
         if (race == null || !race.IsAlive || GamePlayController.isGameEnded) return;
         // The cash of distance, speed and overtakes is only booked when a run ends.
-        _runs.Add(Take(RunEnd.None) with { DistanceCash = 0, HighSpeedCash = 0, OvertakesCash = 0, TotalCash = GamePlayController.checkpointsCash });
+        Add(Take(RunEnd.None) with { DistanceCash = 0, HighSpeedCash = 0, OvertakesCash = 0, TotalCash = GamePlayController.checkpointsCash });
     }
 
     private void OnLoaded(Scene scene)
@@ -83,11 +93,13 @@ public sealed class RunLedger
         if (!_lastRunOpen) return;
         var results = GameObject.FindFirst<TavGameEndScoreDisplayer>();
         var ended = _runs[^1];
+        var faults = TakeFaults();
+        PositionFaults += faults;
         _runs[^1] = ended with
         {
             BankedCoins = SavedState.GetInt(SavedKeys.TotalCoins) - _coinsAtRunEnd,
             ResultsFinished = results is { IsFinished: true },
-            PositionFaults = ended.PositionFaults + TakeFaults(),
+            PositionFaults = ended.PositionFaults + faults,
         };
     }
 
@@ -102,9 +114,17 @@ public sealed class RunLedger
     {
         // A second end in the same race must not lose what the screen of the first one banked.
         CloseBanking();
-        _runs.Add(Take(CarController.lastRunEnd));
+        Add(Take(CarController.lastRunEnd));
         _coinsAtRunEnd = SavedState.GetInt(SavedKeys.TotalCoins);
         _lastRunOpen = true;
+    }
+
+    private void Add(RunRecord run)
+    {
+        if (_runs.Count == KeptRuns) _runs.RemoveAt(0);
+        _runs.Add(run);
+        RunCount++;
+        PositionFaults += run.PositionFaults;
     }
 
     private RunRecord Take(RunEnd end) => new(

@@ -31,6 +31,25 @@ public sealed class MomentOrderTests
     }
 
     [Fact]
+    public void CallPostedFromAnotherThread_RunsAtTheNextFrameStart_SoWhatItMakesStartsThatFrame()
+    {
+        var world = TestWorld.Create();
+        var poster = new Thread(() =>
+        {
+            world.Post(() => throw new InvalidOperationException("posted and thrown"));
+            world.Post(() => new GameObject("posted").AddComponent<MomentRecorder>());
+        });
+        poster.Start();
+        poster.Join();
+        Assert.Empty(MomentRecorder.Journal);
+
+        world.RunFrame(0.02f);
+
+        Assert.Equal(["Created", "Enabled", "Start", "Step", "Update", "Late"], MomentRecorder.Journal);
+        Assert.Equal(1, world.ExceptionCount);
+    }
+
+    [Fact]
     public void InactiveObject_GetsNothingUntilActivated()
     {
         GameObject? parked = null;

@@ -2,15 +2,45 @@ using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Tests.Storage;
 
-public sealed class DataFolderTests
+public sealed class DataFolderTests : IDisposable
 {
+    private readonly TempFolder _home = new();
+
+    public void Dispose() => _home.Dispose();
+
     [Theory]
-    [InlineData(null, "/home/pat/.local/share")]
-    [InlineData("", "/home/pat/.local/share")]
-    [InlineData("relative/data", "/home/pat/.local/share")]
-    [InlineData("/srv/xdg", "/srv/xdg")]
-    public void XdgDataHome_NotAbsolute_FallsBack(string? variable, string expected)
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/data")]
+    public void XdgDataHome_NotAbsolute_FallsBackToTheHomeFolder(string? variable)
     {
-        Assert.Equal(expected, DataFolder.XdgDataHome(variable, "/home/pat"));
+        Assert.Equal(Path.Combine(_home.Path, ".local", "share", "laneweaver"), DataFolder.Linux(variable, () => _home.Path));
+    }
+
+    [Fact]
+    public void XdgDataHome_Absolute_IsUsedWithoutLookingUpTheHomeFolder()
+    {
+        string Unwanted() => throw new InvalidOperationException("the home folder was looked up");
+
+        Assert.Equal("/srv/xdg/laneweaver", DataFolder.Linux("/srv/xdg", Unwanted));
+    }
+
+    [Theory]
+    [InlineData("xdg file", "home", "", "is a file, not a folder")]
+    [InlineData(null, "/nonexistent-home", "/root", "HOME (/nonexistent-home) does not exist")]
+    [InlineData(null, "relative/home", "/root", "HOME (relative/home) is not an absolute path")]
+    [InlineData(null, "", "/nonexistent", "the home folder of this account (/nonexistent) does not exist")]
+    [InlineData(null, null, "", "HOME is not set and this account has none")]
+    public void UnusableFolder_IsRefusedInOneLineSayingWhy(string? xdgFile, string? home, string account, string expected)
+    {
+        string? xdg = null;
+        if (xdgFile != null) File.WriteAllText(xdg = _home.File(xdgFile), "");
+        string? homeVariable = home == "home" ? _home.Path : home;
+
+        var refused = Assert.Throws<IOException>(() => DataFolder.Linux(xdg, () => DataFolder.Home(homeVariable, () => account)));
+
+        Assert.Contains(expected, refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
+        Assert.EndsWith("or pass --data-dir.", refused.Message);
     }
 }

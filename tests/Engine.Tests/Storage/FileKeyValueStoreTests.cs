@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Laneweaver.Engine.Storage;
@@ -106,6 +108,94 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal(FileKeyValueStore.FileName, new FileInfo(aside).LinkTarget);
     }
 
+    [Theory]
+    [InlineData("fifo", "a FIFO, not a regular file")]
+    [InlineData("device", "a device, not a regular file")]
+    [InlineData("oversized", "over the 16 MB limit")]
+    public async Task SpecialOrOversizedFile_InPlaceOfTheFile_IsKeptAsideUnread(string kind, string reason)
+    {
+        switch (kind)
+        {
+            case "fifo": Assert.Equal(0, mkfifo(SavedPath, 0x180)); break;
+            case "device": File.CreateSymbolicLink(SavedPath, "/dev/zero"); break;
+            default: File.WriteAllText(SavedPath, "{\"ok\": \"" + new string('x', FileKeyValueStore.MaxFileBytes) + "\"}"); break;
+        }
+
+        // Reading a FIFO would wait for a writer, and /dev/zero never ends: either would hang here.
+        string aside = await Task.Run(() => OpenExpectingRecovery(kind)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Contains(reason, _log[0]);
+        if (kind == "device") Assert.Equal("/dev/zero", new FileInfo(aside).LinkTarget);
+        if (kind == "oversized") Assert.True(new FileInfo(aside).Length > FileKeyValueStore.MaxFileBytes);
+    }
+
+    [Fact]
+    public void LinkedFile_IsWrittenWhereItLives_AndStaysALink()
+    {
+        using var elsewhere = new TempFolder();
+        string real = elsewhere.File("real.json");
+        File.WriteAllText(real, "{\"coins\": 5}");
+        File.CreateSymbolicLink(SavedPath, real);
+
+        using (var store = Open())
+        {
+            Assert.Equal(5, store.GetInt("coins"));
+            store.SetInt("coins", 9);
+            store.Flush();
+        }
+
+        Assert.Equal(real, new FileInfo(SavedPath).LinkTarget);
+        Assert.Equal(9, JsonDocument.Parse(File.ReadAllBytes(real)).RootElement.GetProperty("coins").GetInt32());
+        Assert.Equal([SavedPath], Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Equal([real], Directory.GetFileSystemEntries(elsewhere.Path));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void StateOverTheSizeLimit_IsNeverWritten_AndSaysWhy()
+    {
+        using var store = Open();
+        store.SetInt("coins", 4);
+        store.Flush();
+
+        store.SetString("pad", new string('x', FileKeyValueStore.MaxFileBytes));
+        Assert.Contains("16 MB limit", Assert.Throws<IOException>(store.Flush).Message);
+        Assert.Contains("16 MB limit", store.Trouble);
+        Assert.Equal(4, JsonDocument.Parse(File.ReadAllBytes(SavedPath)).RootElement.GetProperty("coins").GetInt32());
+
+        store.SetString("pad", "");
+        store.Flush();
+        Assert.Null(store.Trouble);
+    }
+
+    [Fact]
+    public void TenMegabytesOfState_NeverHoldUpTheGameThread_WhileTheyAreWrittenOver()
+    {
+        using var store = Open();
+        for (int i = 0; i < 640; i++) store.SetString($"blob{i}", new string((char)('a' + i % 26), 16 * 1024));
+        var durable = Stopwatch.StartNew();
+        store.Flush();
+        durable.Stop();
+
+        // A frame's worth of saving each time: bank, ask for a save, read the balance back.
+        var slowest = TimeSpan.Zero;
+        var watch = new Stopwatch();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            watch.Restart();
+            store.SetInt("coins", frame);
+            store.Save();
+            _ = store.GetInt("coins");
+            watch.Stop();
+            if (watch.Elapsed > slowest) slowest = watch.Elapsed;
+            Thread.Sleep(16);
+        }
+        store.Flush();
+
+        Assert.True(new FileInfo(SavedPath).Length > 10_000_000);
+        Assert.True(slowest < durable.Elapsed / 4, $"a frame's save took {slowest.TotalMilliseconds:F2} ms; writing the file takes {durable.Elapsed.TotalMilliseconds:F2} ms");
+    }
+
     [Fact]
     public void EachUnusableFile_IsKeptUnderItsOwnName()
     {
@@ -145,9 +235,11 @@ public sealed class FileKeyValueStoreTests : IDisposable
             store.SetInt("coins", 8);
             Assert.Throws<IOException>(store.Flush);
             Assert.Single(_log, line => line.Contains("Could not save", StringComparison.Ordinal));
+            Assert.NotNull(store.Trouble);
 
             Directory.Delete(SavedPath, recursive: true);
             store.Flush();
+            Assert.Null(store.Trouble);
         }
         using var reopened = Open();
         Assert.Equal(8, reopened.GetInt("coins"));
@@ -168,6 +260,9 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     private FileKeyValueStore Open() => new(_folder.Path, _log.Add);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     // Opens on an unusable file; checks the one error line, the empty store and the next save; returns the aside path.
     private string OpenExpectingRecovery(string why)

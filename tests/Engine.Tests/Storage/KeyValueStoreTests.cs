@@ -24,6 +24,33 @@ public sealed class KeyValueStoreTests
     }
 
     [Theory]
+    [InlineData(1200, 300L, 1500)]
+    [InlineData(int.MaxValue, 153L, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, 153L, int.MaxValue)]
+    [InlineData(int.MaxValue, (long)int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -10L, int.MinValue)]
+    [InlineData(-5, 10L, 5)]
+    public void AddInt_StopsAtTheEndsOfTheIntegerRange_NeverWrapsRound(int stored, long amount, int expected)
+    {
+        var before = SavedState.Store;
+        using var store = new MemoryKeyValueStore();
+        SavedState.Store = store;
+        try
+        {
+            store.SetInt("TotalCoins", stored);
+            SavedState.AddInt("TotalCoins", amount);
+            SavedState.AddInt("Absent", amount);
+
+            Assert.Equal(expected, store.GetInt("TotalCoins"));
+            Assert.Equal((int)Math.Clamp(amount, int.MinValue, int.MaxValue), store.GetInt("Absent"));
+        }
+        finally
+        {
+            SavedState.Store = before;
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void Reads_AllocateNothing(string kind)
     {

@@ -6,13 +6,17 @@ namespace Laneweaver.Engine.Tests.Storage;
 public sealed class StoreCrossProcessTests
 {
     [Fact]
-    public void SecondCopy_IsRefusedUntilTheHolderDies()
+    public void SecondCopy_IsRefusedUntilTheHolderDies_EvenWithItsFilesDeleted()
     {
         using var folder = new TempFolder();
         using var holder = StoreChild.Start("hold", folder.Path);
 
         var refused = Assert.Throws<StoreLockedException>(() => new FileKeyValueStore(folder.Path, _ => { }));
         Assert.Equal(folder.Path, refused.Folder);
+
+        // A clean-up script or a player tidying the folder must not let a second copy in beside the first.
+        foreach (var file in Directory.GetFiles(folder.Path)) File.Delete(file);
+        Assert.Throws<StoreLockedException>(() => new FileKeyValueStore(folder.Path, _ => { }));
 
         // No clean shutdown: the OS must release the lock of a dead process.
         holder.Kill();

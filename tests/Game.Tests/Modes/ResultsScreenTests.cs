@@ -99,6 +99,22 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue, 153)]
+    [InlineData(int.MaxValue - 100, 153)]
+    public void ResultsOnABalanceAtTheTop_BankUpToTheLargestInteger_NeverANegativeBalance(int balance, int cash)
+    {
+        using var fixture = new ResultsFixture();
+        SavedState.SetString("Mode", "Endless");
+        SavedState.SetInt("TotalCoins", balance);
+        SetRun(totalCash: cash);
+
+        fixture.Layer("LevelComplete").SetActive(true);
+        fixture.RunSeconds(0.1f);
+
+        Assert.Equal(int.MaxValue, SavedState.GetInt("TotalCoins"));
+    }
+
+    [Theory]
     [InlineData(false, 0f, 50.7f, true, 50)]
     [InlineData(true, 99f, 99.5f, true, 99)]
     [InlineData(true, 100f, 100f, false, 100)]

@@ -55,6 +55,8 @@ public sealed class WalletTests
     [InlineData(1000, 250, 1250)]
     [InlineData(1500, -2000, -500)]
     [InlineData(0, -0, 0)]
+    [InlineData(int.MaxValue - 5, 250, int.MaxValue)]
+    [InlineData(int.MinValue + 5, -250, int.MinValue)]
     public void AddingAndTakingCoins_ChangeTheSavedBalance_AndShowItAtOnce(int balance, int change, int expected)
     {
         using var game = new GameHarness();

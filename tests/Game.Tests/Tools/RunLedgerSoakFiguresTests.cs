@@ -50,6 +50,35 @@ public sealed class RunLedgerSoakFiguresTests
         game.AssertNoExceptions();
     }
 
+    [Fact]
+    public void ASessionOfAnyLength_KeepsTheLatestRuns_CountsThemAll_AndHoldsTheSameMemory()
+    {
+        using var game = new GameHarness();
+        var ledger = new RunLedger(game.World);
+        game.Load("MainMenu");
+        var run = 0;
+        void EndRuns(int count)
+        {
+            for (var i = 0; i < count; i++, run++)
+            {
+                GamePlayController.finalScore = run;
+                CarController.RaiseGameEnded();
+            }
+        }
+
+        EndRuns(RunLedger.KeptRuns + 5);
+        Assert.Equal(RunLedger.KeptRuns, ledger.Runs.Count);
+        Assert.Equal(RunLedger.KeptRuns + 5, ledger.RunCount);
+        Assert.Equal(5f, ledger.Runs[0].FinalScore);
+        Assert.Equal(RunLedger.KeptRuns + 4f, ledger.Runs[^1].FinalScore);
+
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        EndRuns(3 * RunLedger.KeptRuns);
+        // Three thousand more entries kept would be some 400 KB.
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - heap, long.MinValue, 64 * 1024);
+        Assert.Equal(4 * RunLedger.KeptRuns + 5, ledger.RunCount);
+    }
+
     private static void Crash(CarController car)
     {
         CarController.actualSpeed = 9f;
