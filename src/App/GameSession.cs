@@ -32,10 +32,15 @@ internal sealed class GameSession
         _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
+        if (options.DevKeys) DeveloperTools.PutInEveryScene(World);
+        Loads = new SceneLoadMeter(World);
         World.Scenes.LoadNow(sceneName);
     }
 
     public World World { get; }
+
+    /// <summary>The scene loads, timed by the host's frames.</summary>
+    public SceneLoadMeter Loads { get; }
 
     /// <summary>Shuts the world down, saves, writes the report; returns the exit status.</summary>
     public int Finish(RunStats stats, TextWriter output, TextWriter errors)
@@ -55,6 +60,7 @@ internal sealed class GameSession
             World = World,
             Runs = _ledger.Runs,
             MenuVisits = _ledger.MenuVisits,
+            Scenes = Loads.Loads,
         };
         if (!WriteReport(_options.Report, report, output, errors)) return 1;
         return World.ExceptionCount == 0 ? 0 : 1;
