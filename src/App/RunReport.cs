@@ -97,6 +97,7 @@ public sealed class RunReport
         json.WriteStartObject();
         json.WriteString("name", load.Name);
         json.WriteNumber("loadMs", Math.Round(load.LoadMs, 1));
+        json.WriteNumber("frames", load.Frames);
         json.WriteNumber("longestFrameMs", Math.Round(load.LongestFrameMs, 1));
         json.WriteEndObject();
     }

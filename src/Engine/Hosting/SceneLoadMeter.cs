@@ -13,6 +13,7 @@ public sealed class SceneLoadMeter
     private long _requestedAt;
     private long _lastFrameEnd;
     private double _longestFrameMs;
+    private int _frames;
     private bool _arrived;
     private bool _inFrames;
 
@@ -30,7 +31,11 @@ public sealed class SceneLoadMeter
     public void FrameEnded()
     {
         var now = Stopwatch.GetTimestamp();
-        if (_loading != null && _inFrames) _longestFrameMs = Math.Max(_longestFrameMs, Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds);
+        if (_loading != null && _inFrames)
+        {
+            _longestFrameMs = Math.Max(_longestFrameMs, Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds);
+            _frames++;
+        }
         _inFrames = true;
         _lastFrameEnd = now;
         if (_arrived) Close(now);
@@ -43,6 +48,7 @@ public sealed class SceneLoadMeter
         {
             _requestedAt = Stopwatch.GetTimestamp();
             _longestFrameMs = 0;
+            _frames = 0;
         }
         _loading = name;
     }
@@ -57,7 +63,7 @@ public sealed class SceneLoadMeter
 
     private void Close(long now)
     {
-        _loads.Add(new SceneLoadRecord(_loading!, Stopwatch.GetElapsedTime(_requestedAt, now).TotalMilliseconds, _longestFrameMs));
+        _loads.Add(new SceneLoadRecord(_loading!, Stopwatch.GetElapsedTime(_requestedAt, now).TotalMilliseconds, _frames, _longestFrameMs));
         _loading = null;
         _arrived = false;
     }

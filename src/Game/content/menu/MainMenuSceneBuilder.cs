@@ -14,11 +14,17 @@ public static class MainMenuSceneBuilder
     public const string ControllerName = "MenuController";
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(GarageStage.Build).Add(BuildMenu);
-
-    private static void BuildMenu()
+    public static void Describe(SceneSteps steps)
     {
-        var showroom = ShowroomStageBuilder.Build();
+        // Three steps, so a background load spreads the garage, the cars and the panels over three frames.
+        ShowroomStage? showroom = null;
+        steps.Add(GarageStage.Build)
+            .Add(() => showroom = ShowroomStageBuilder.Build())
+            .Add(() => BuildMenu(showroom!));
+    }
+
+    private static void BuildMenu(ShowroomStage showroom)
+    {
         SoundServiceBuilder.Build();
         var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
         MenuCanvasBuilder.Build(menu, showroom);
