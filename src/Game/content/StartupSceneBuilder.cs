@@ -52,7 +52,8 @@ public static class StartupSceneBuilder
         canvas.AddComponent<Canvas>();
         var splash = new GameObject("Splash").AddComponent<SpalshScreen>();
         splash.logo = canvas;
-        var loader = SceneLoaderBuilder.Template.Create().GetComponent<SceneLoader>()!;
+        // The title stays bright above the bar while the menu builds.
+        var loader = SceneLoaderBuilder.Create(veiled: false);
         loader.AutoLoad = true;
         loader.LoadNextScene = true;
         loader.SyncLoad = true;

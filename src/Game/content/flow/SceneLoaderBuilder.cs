@@ -26,6 +26,14 @@ public static class SceneLoaderBuilder
     /// <summary>Registers the template.</summary>
     public static void Register(AssetCatalog assets) => assets.Register(ResourcePaths.SceneLoader, Template);
 
+    /// <summary>A loader in the scene being built; without the veil its layer is only the word and the bar, over the scene.</summary>
+    public static SceneLoader Create(bool veiled)
+    {
+        var loader = Template.Create().GetComponent<SceneLoader>()!;
+        if (!veiled) loader.CnvLoading!.GetComponent<Image>()!.Enabled = false;
+        return loader;
+    }
+
     private static void Build(GameObject root)
     {
         var loader = root.AddComponent<SceneLoader>();
