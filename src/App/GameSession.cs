@@ -35,10 +35,15 @@ internal sealed class GameSession
         _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
+        if (options.DevKeys) DeveloperTools.PutInEveryScene(World);
+        Loads = new SceneLoadMeter(World);
         World.Scenes.LoadNow(sceneName);
     }
 
     public World World { get; }
+
+    /// <summary>The scene loads, timed by the host's frames.</summary>
+    public SceneLoadMeter Loads { get; }
 
     /// <summary>Shuts the world down, saves a last time, writes the report; returns the exit status.</summary>
     public int Finish(RunStats stats, TextWriter output, TextWriter errors)
@@ -60,6 +65,7 @@ internal sealed class GameSession
             RunCount = _ledger.RunCount,
             PositionFaults = _ledger.PositionFaults,
             MenuVisits = _ledger.MenuVisits,
+            Scenes = Loads.Loads,
         };
         var reported = WriteReport(_options.Report, report, output, errors);
         if (saveFailure != null)

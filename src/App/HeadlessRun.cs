@@ -9,7 +9,8 @@ internal static class HeadlessRun
     public static int Play(LaunchOptions options, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
         var session = new GameSession(options, sceneName, seed, store, services: null);
-        var stats = new HeadlessHost(session.World).Run(options.Seconds ?? double.PositiveInfinity);
+        var host = new HeadlessHost(session.World) { AfterFrame = _ => session.Loads.FrameEnded() };
+        var stats = host.Run(options.Seconds ?? double.PositiveInfinity);
         return session.Finish(stats, output, errors);
     }
 }

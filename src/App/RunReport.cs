@@ -34,6 +34,9 @@ public sealed class RunReport
     /// <summary>How many times the main menu was entered.</summary>
     public int MenuVisits { get; init; }
 
+    /// <summary>The scene loads, in order.</summary>
+    public IReadOnlyList<SceneLoadRecord> Scenes { get; init; } = [];
+
     /// <summary>The latest runs played, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs { get; init; } = [];
 
@@ -78,12 +81,25 @@ public sealed class RunReport
                 json.WriteNumber("p99FrameMs", Math.Round(Stats.P99FrameMs, 3));
                 json.WriteNumber("drawCallsPerFrame", Math.Round(Stats.DrawCallsPerFrame, 1));
             }
+            json.WriteStartArray("scenes");
+            foreach (var load in Scenes) WriteSceneLoad(json, load);
+            json.WriteEndArray();
             json.WriteStartArray("runs");
             foreach (var run in Runs) WriteRun(json, run);
             json.WriteEndArray();
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteSceneLoad(Utf8JsonWriter json, SceneLoadRecord load)
+    {
+        json.WriteStartObject();
+        json.WriteString("name", load.Name);
+        json.WriteNumber("loadMs", Math.Round(load.LoadMs, 1));
+        json.WriteNumber("frames", load.Frames);
+        json.WriteNumber("longestFrameMs", Math.Round(load.LongestFrameMs, 1));
+        json.WriteEndObject();
     }
 
     private static void WriteRun(Utf8JsonWriter json, RunRecord run)

@@ -20,6 +20,8 @@ public sealed class WindowHost : IDisposable
 
     private readonly RaylibDrawer _drawer;
     private readonly RaylibAudioOutput _audio;
+    private readonly PlayerScreenshot _playerScreenshot = new();
+    private readonly ScreenSaverInhibitor _screenSaver = new();
     private bool _closed;
 
     private WindowHost(RaylibDrawer drawer, RaylibAudioOutput audio)
@@ -72,9 +74,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Runs frames until the game quits, the window is closed, or the limit in seconds is reached; with a
-    /// screenshot path, the last frame is written there as a PNG.
+    /// screenshot path, the last frame is written there as a PNG; a meter, if given, times the scene loads.
     /// </summary>
-    public RunStats Run(World world, double secondsLimit, string? screenshotPath = null)
+    public RunStats Run(World world, double secondsLimit, string? screenshotPath = null, SceneLoadMeter? loads = null)
     {
         world.Drawer = _drawer;
         world.Input.Source = Input;
@@ -95,9 +97,13 @@ public sealed class WindowHost : IDisposable
             _audio.Pump();
             Rl.BeginDrawing();
             world.RunFrame(frameSeconds);
+            _screenSaver.Hold(Platform.KeepScreenAwake);
+            Services.WriteCaptures();
             var last = Services.QuitRequested || world.Clock.UnscaledTime >= secondsLimit || Rl.WindowShouldClose();
             if (last && screenshotPath != null) ScreenshotWritten = ScreenCapture.Save(screenshotPath);
+            _playerScreenshot.AfterDrawing();
             Rl.EndDrawing();
+            loads?.FrameEnded();
             stats.Frames++;
             // The last frame is left out of the figures: it may hold the screenshot's encoding.
             if (last) break;
@@ -128,6 +134,7 @@ public sealed class WindowHost : IDisposable
         _closed = true;
         _drawer.Dispose();
         _audio.Dispose();
+        _screenSaver.Dispose();
         Input.Dispose();
         Rl.CloseWindow();
     }

@@ -3,9 +3,11 @@ using System.Diagnostics;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>The window's platform services: its drawing size, quitting, and the system browser.</summary>
+/// <summary>The window's platform services: its drawing size, quitting, the system browser, and captures of its frames.</summary>
 public sealed class WindowServices : IPlatformServices
 {
+    private readonly List<(string Path, int Scale)> _captures = [];
+
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -17,6 +19,26 @@ public sealed class WindowServices : IPlatformServices
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;
+
+    /// <inheritdoc />
+    public void SetScreenSize(int width, int height, bool fullscreen)
+    {
+        if (Rl.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode) != fullscreen) Rl.ToggleBorderlessWindowed();
+        if (!fullscreen) Rl.SetWindowSize(width, height);
+    }
+
+    /// <inheritdoc />
+    public void CaptureScreen(string path, int scale) => _captures.Add((path, scale));
+
+    /// <summary>Writes the captures asked for in this frame; call once the frame is drawn, before it is presented.</summary>
+    public void WriteCaptures()
+    {
+        foreach (var (path, scale) in _captures)
+        {
+            if (!ScreenCapture.Save(path, scale)) Log.Error($"Could not write the screenshot {Path.GetFullPath(path)}");
+        }
+        _captures.Clear();
+    }
 
     /// <inheritdoc />
     public void OpenInBrowser(Uri address)

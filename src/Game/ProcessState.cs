@@ -10,6 +10,7 @@ public static class ProcessState
     public static void Reset()
     {
         Platform.IsMobilePlatform = false;
+        Platform.KeepScreenAwake = false;
         Race.GamePlayController.ResetStatics();
         Modes.UiGamePlay.ResetStatics();
         Race.CarController.ResetStatics();
@@ -22,7 +23,9 @@ public static class ProcessState
         Menu.MouseDrag.ResetStatics();
         Menu.TotalCoins.ResetStatics();
         Menu.levelSelection.ResetStatics();
+        SceneFlow.SceneLoader.ResetStatics();
         Tools.AutopilotTour.ResetStatics();
+        Tools.DeveloperTools.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
     }

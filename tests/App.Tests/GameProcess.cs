@@ -104,12 +104,12 @@ public static class GameProcess
     /// Starts the game under a virtual display that any client may connect to, and returns once the display's
     /// name is known; the caller drives the window and waits for the game to end.
     /// </summary>
-    public static Process StartInVirtualDisplay(IReadOnlyList<string> arguments, out string display)
+    public static Process StartInVirtualDisplay(IReadOnlyList<string> arguments, out string display, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var turn = MachineTurn.Shared();
         for (var attempt = 1; ; attempt++)
         {
-            var game = StartWithDisplayName(arguments, out var name);
+            var game = StartWithDisplayName(arguments, environment, out var name);
             if (name != null && (WindowCameUp(game, name) || attempt == StartAttempts))
             {
                 display = name;
@@ -126,7 +126,7 @@ public static class GameProcess
         }
     }
 
-    private static Process StartWithDisplayName(IReadOnlyList<string> arguments, out string? display)
+    private static Process StartWithDisplayName(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment, out string? display)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -134,6 +134,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) start.Environment[name] = value;
         // The shell prints the display it was given, then becomes the game with the arguments passed through untouched.
         foreach (var argument in VirtualDisplayArguments("-screen 0 1280x720x24 -ac")) start.ArgumentList.Add(argument);
         foreach (var argument in (string[])["sh", "-c", "echo \"$DISPLAY\"; exec dotnet \"$@\"", "sh", Assembly])

@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>Platform services with no window: a fixed screen size, and no browser.</summary>
+/// <summary>Platform services with no window: a screen size that only changes when asked, no browser, and no frames to capture.</summary>
 public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlatformServices
 {
     /// <summary>True once something asked to quit.</summary>
@@ -15,8 +15,21 @@ public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlat
     /// <inheritdoc />
     public int ScreenHeight { get; set; } = height;
 
+    /// <summary>The captures asked for, in order, as path and scale; nothing is written.</summary>
+    public List<(string Path, int Scale)> Captures { get; } = [];
+
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;
+
+    /// <inheritdoc />
+    public void SetScreenSize(int width, int height, bool fullscreen)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    /// <inheritdoc />
+    public void CaptureScreen(string path, int scale) => Captures.Add((path, scale));
 
     /// <inheritdoc />
     public void OpenInBrowser(Uri address)

@@ -14,4 +14,10 @@ public interface IPlatformServices
 
     /// <summary>Screen height in pixels.</summary>
     int ScreenHeight { get; }
+
+    /// <summary>Resizes the screen (the window, on the desktop), leaving or entering full screen.</summary>
+    void SetScreenSize(int width, int height, bool fullscreen);
+
+    /// <summary>Writes this frame, once drawn, as a PNG of <paramref name="scale"/> times the screen size.</summary>
+    void CaptureScreen(string path, int scale);
 }

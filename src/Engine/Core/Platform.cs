@@ -6,8 +6,8 @@ public static class Platform
     /// <summary>True on phones and tablets; false on the desktop. Tests may set it.</summary>
     public static bool IsMobilePlatform { get; set; }
 
-    /// <summary>Keep the screen awake while the game runs.</summary>
-    public static bool KeepScreenAwake { get; set; } = true;
+    /// <summary>Keep the screen from dimming or sleeping; the desktop host holds off the screen saver while set.</summary>
+    public static bool KeepScreenAwake { get; set; }
 
     /// <summary>Names of the graphics quality levels, lowest first.</summary>
     public static IReadOnlyList<string> QualityLevels { get; } = ["Low", "Medium", "High"];
@@ -23,6 +23,12 @@ public static class Platform
 
     /// <summary>Chooses a quality level, clamped to the known ones.</summary>
     public static void SetQualityLevel(int level) => QualityLevel = Math.Clamp(level, 0, QualityLevels.Count - 1);
+
+    /// <summary>Resizes the screen; on the desktop the window takes the size.</summary>
+    public static void SetScreenSize(int width, int height, bool fullscreen) => World.Running.Services.SetScreenSize(width, height, fullscreen);
+
+    /// <summary>Writes this frame, once drawn, to a PNG at a whole multiple of the screen size.</summary>
+    public static void CaptureScreen(string path, int scale) => World.Running.Services.CaptureScreen(path, Math.Max(1, scale));
 
     /// <summary>Quits the game after this frame.</summary>
     public static void Quit() => World.Running.Services.Quit();

@@ -33,6 +33,9 @@ public sealed class SceneDirector
     /// <summary>Scenes outside the build order: they load by name only and have no build index.</summary>
     public IReadOnlyList<SceneDefinition> ExtraScenes => _extraScenes;
 
+    /// <summary>Raised with the scene's name when a load is asked for, at once or in the background.</summary>
+    public event Action<string>? LoadRequested;
+
     /// <summary>Raised after a scene has been built and its objects have come alive.</summary>
     public event Action<Scene>? Loaded;
 
@@ -72,11 +75,14 @@ public sealed class SceneDirector
         return name != null;
     }
 
-    /// <summary>Changes scene at the start of the next frame.</summary>
-    public void Load(string name) => _pending = Require(name);
+    /// <summary>The build index of a scene of the build list, or <see cref="Scene.NoBuildIndex"/>.</summary>
+    public int BuildIndexOf(string name) => _buildList.FindIndex(s => s.Name == name);
 
     /// <summary>Changes scene at the start of the next frame.</summary>
-    public void Load(int buildIndex) => _pending = Require(buildIndex);
+    public void Load(string name) => _pending = Requested(Require(name));
+
+    /// <summary>Changes scene at the start of the next frame.</summary>
+    public void Load(int buildIndex) => _pending = Requested(Require(buildIndex));
 
     /// <summary>Builds a scene over the coming frames and switches to it when done.</summary>
     public SceneLoad LoadInBackground(string name) => StartBackground(Require(name));
@@ -85,10 +91,10 @@ public sealed class SceneDirector
     public SceneLoad LoadInBackground(int buildIndex) => StartBackground(Require(buildIndex));
 
     /// <summary>Builds and activates a scene right now; for hosts and tests before the loop runs.</summary>
-    public void LoadNow(string name) => Open(Require(name));
+    public void LoadNow(string name) => Open(Requested(Require(name)));
 
     /// <summary>Builds and activates a scene right now; for hosts and tests before the loop runs.</summary>
-    public void LoadNow(int buildIndex) => Open(Require(buildIndex));
+    public void LoadNow(int buildIndex) => Open(Requested(Require(buildIndex)));
 
     internal void KeepAcrossScenes(GameObject target)
     {
@@ -111,8 +117,15 @@ public sealed class SceneDirector
         if (_background != null) AdvanceBackground(_background);
     }
 
+    private SceneDefinition Requested(SceneDefinition definition)
+    {
+        LoadRequested?.Invoke(definition.Name);
+        return definition;
+    }
+
     private SceneLoad StartBackground(SceneDefinition definition)
     {
+        Requested(definition);
         _background = new SceneLoad(definition, NewScene(definition), definition.Steps());
         return _background;
     }
@@ -130,15 +143,19 @@ public sealed class SceneDirector
         return new Scene(definition.Name, index >= 0 ? index : Scene.NoBuildIndex);
     }
 
+    // One step a frame, and the take-over a frame of its own: the new scene's first frame wakes and draws all of
+    // it, which is enough for one frame without a build step on top.
     private void AdvanceBackground(SceneLoad load)
     {
         if (load.StepsDone < load.Steps.Count)
         {
             Build(load.Scene, load.Steps, load.StepsDone, 1);
             load.StepsDone++;
+            load.Progress = 0.9f * load.StepsDone / load.Steps.Count;
+            return;
         }
-        load.Progress = 0.9f * load.StepsDone / Math.Max(1, load.Steps.Count);
-        if (load.StepsDone < load.Steps.Count || !load.AllowActivation) return;
+        load.Progress = 0.9f;
+        if (!load.AllowActivation) return;
         _background = null;
         Activate(load.Scene);
         load.Progress = 1f;

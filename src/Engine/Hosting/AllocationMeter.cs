@@ -2,7 +2,8 @@ namespace Laneweaver.Engine.Hosting;
 
 /// <summary>
 /// Counts managed bytes allocated by the loop's thread per frame once a warm-up has passed; the steady figure
-/// leaves out the frames that load a scene and the second after, when the new scene builds and starts.
+/// leaves out the frames that load a scene (all of them, for a load in the background) and the second after, when
+/// the new scene builds and starts.
 /// </summary>
 public sealed class AllocationMeter
 {
@@ -17,13 +18,19 @@ public sealed class AllocationMeter
     private long _steadyBytes;
     private long _steadyFrames;
     private long _lastLoadFrame = long.MinValue / 2;
+    private bool _loading;
 
     /// <summary>Measures the frames of a world after the warm-up.</summary>
     public AllocationMeter(World world, double warmUpSeconds)
     {
         _world = world;
         _warmUpSeconds = warmUpSeconds;
-        world.Scenes.Loaded += _ => _lastLoadFrame = world.Clock.FrameCount;
+        world.Scenes.LoadRequested += _ => _loading = true;
+        world.Scenes.Loaded += _ =>
+        {
+            _loading = false;
+            _lastLoadFrame = world.Clock.FrameCount;
+        };
     }
 
     /// <summary>Frames measured so far.</summary>
@@ -45,7 +52,7 @@ public sealed class AllocationMeter
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _before;
         _bytes += bytes;
         _frames++;
-        if (_world.Clock.FrameCount - _lastLoadFrame <= SceneStartFrames) return;
+        if (_loading || _world.Clock.FrameCount - _lastLoadFrame <= SceneStartFrames) return;
         _steadyBytes += bytes;
         _steadyFrames++;
     }

@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Content.Traffic;
@@ -48,5 +49,6 @@ public static class GameContent
         CarCatalog.Register(world.Assets);
         CheckpointWallBuilder.Register(world.Assets);
         CheckpointTextBuilder.Register(world.Assets);
+        SceneLoaderBuilder.Register(world.Assets);
     }
 }

@@ -9,6 +9,9 @@ public static class ResourcePaths
     /// <summary>The floating checkpoint bonus text.</summary>
     public const string CheckpointText = "CheckpointTextMesh";
 
+    /// <summary>The scene loader with its loading layer.</summary>
+    public const string SceneLoader = "SceneLoader";
+
     /// <summary>The set the race car always mounts; the menu's sets are 2 to 6.</summary>
     public const int RaceWheelSet = 1;
 

@@ -2,11 +2,12 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content;
 
-/// <summary>The start-up scene: the game's title over an evening road.</summary>
+/// <summary>The start-up scene: the game's title over an evening road, and the loader that goes on to the menu.</summary>
 public static class StartupSceneBuilder
 {
     private static readonly Lazy<Mesh> Backdrop = new(BuildBackdrop);
@@ -38,7 +39,6 @@ public static class StartupSceneBuilder
         environment.FogEnd = 420f;
         environment.AmbientColor = new Color(0.45f, 0.4f, 0.45f);
 
-        new GameObject("Splash").AddComponent<SpalshScreen>();
         Sound.SoundServiceBuilder.Build();
 
         var road = new GameObject("Road").AddComponent<MeshRenderer>();
@@ -50,6 +50,14 @@ public static class StartupSceneBuilder
     {
         var canvas = RectTransform.Create("Canvas", null).GameObject;
         canvas.AddComponent<Canvas>();
+        var splash = new GameObject("Splash").AddComponent<SpalshScreen>();
+        splash.logo = canvas;
+        // The title stays bright above the bar while the menu builds.
+        var loader = SceneLoaderBuilder.Create(veiled: false);
+        loader.AutoLoad = true;
+        loader.LoadNextScene = true;
+        loader.SyncLoad = true;
+        loader.SceneLoadDelay = splash.SceneChangeDelay;
 
         var title = RectTransform.Create("Title", canvas.Transform);
         title.Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(1100f, 160f));

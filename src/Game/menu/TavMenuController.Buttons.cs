@@ -4,13 +4,12 @@ using Laneweaver.Game.Ads;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Menu;
 
 public sealed partial class TavMenuController
 {
-    private const float FadeSpeed = 1f;
-
     /// <summary>Shows or hides the quit panel.</summary>
     public void BackPressFunc()
     {
@@ -65,12 +64,13 @@ public sealed partial class TavMenuController
         ModeSelectionPanel?.SetActive(true);
     }
 
-    /// <summary>Starts the race scene of that name behind a white fade.</summary>
+    /// <summary>Starts the race scene of that name behind the loading layer.</summary>
     public void OpenNextLevel(string LevelName)
     {
         ReadyToGo?.SetActive(false);
         Click();
-        SceneFade.To(LevelName, Color.White, FadeSpeed);
+        // Through the loading layer, so the window keeps drawing while the race scene builds.
+        SceneLoader.Instance.UiLoadScene(EnumSceneLoadingMethods.FncLoadScene, World.Scenes.BuildIndexOf(LevelName));
     }
 
     /// <summary>Opens the level list, held at its start for a moment.</summary>

@@ -92,7 +92,12 @@ public sealed partial class GamePlayController : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void OnDisabled() => CarController.gameEnded -= onGameEnd;
+    protected override void OnDisabled()
+    {
+        CarController.gameEnded -= onGameEnd;
+        // On the desktop the screen is kept awake only while a race runs.
+        Platform.KeepScreenAwake = false;
+    }
 
     /// <inheritdoc />
     protected override void OnStart()

@@ -3,10 +3,13 @@ using Laneweaver.Engine.Controls;
 
 namespace Laneweaver.Game.SceneFlow;
 
-/// <summary>The start-up scene's behaviour: keeps the screen awake, quits on a held Escape, and moves on to the menu.</summary>
+/// <summary>The start-up scene's behaviour: keeps a phone's screen awake and quits on a held Escape; its scene's loader moves on to the menu.</summary>
 public sealed class SpalshScreen : Behaviour
 {
-    /// <summary>Seconds the title stays up before the menu loads.</summary>
+    /// <summary>The title on screen.</summary>
+    public GameObject? logo;
+
+    /// <summary>Seconds the title stays up before the menu loads; the scene's loader waits this long.</summary>
     public float SceneChangeDelay = 2.5f;
 
     /// <summary>Loads the main menu at once.</summary>
@@ -15,8 +18,8 @@ public sealed class SpalshScreen : Behaviour
     /// <inheritdoc />
     protected override void OnStart()
     {
-        Platform.KeepScreenAwake = true;
-        Invoke(nameof(loadMenuLevel), SceneChangeDelay);
+        // The desktop keeps the screen awake only while a race runs.
+        if (Platform.IsMobilePlatform) Platform.KeepScreenAwake = true;
     }
 
     /// <inheritdoc />

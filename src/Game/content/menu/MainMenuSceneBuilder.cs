@@ -17,14 +17,17 @@ public static class MainMenuSceneBuilder
     /// <summary>The build steps of the scene.</summary>
     public static void Describe(SceneSteps steps)
     {
+        // Three steps, so a background load spreads the garage, the cars and the panels over three frames. The
+        // garage's camera is also the one the showroom's 3D buttons are seen through.
         Camera? camera = null;
-        steps.Add(() => camera = GarageStage.Build()).Add(() => BuildMenu(camera!));
+        ShowroomStage? showroom = null;
+        steps.Add(() => camera = GarageStage.Build())
+            .Add(() => showroom = ShowroomStageBuilder.Build(camera!))
+            .Add(() => BuildMenu(showroom!));
     }
 
-    // The garage's camera is also the one the showroom's 3D buttons are seen through.
-    private static void BuildMenu(Camera camera)
+    private static void BuildMenu(ShowroomStage showroom)
     {
-        var showroom = ShowroomStageBuilder.Build(camera);
         SoundServiceBuilder.Build();
         var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
         MenuCanvasBuilder.Build(menu, showroom);

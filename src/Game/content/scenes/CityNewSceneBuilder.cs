@@ -21,10 +21,9 @@ public static class CityNewSceneBuilder
         Ambient: new Color(0.5f, 0.52f, 0.57f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+    public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());
 
     private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
 
-    private static void BuildRace() =>
-        RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), CitySceneBuilder.Limits, Look));
+    private static RaceSceneSetup Setup() => new(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), CitySceneBuilder.Limits, Look);
 }

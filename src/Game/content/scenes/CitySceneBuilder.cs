@@ -25,9 +25,9 @@ public static class CitySceneBuilder
         Ambient: new Color(0.38f, 0.34f, 0.42f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+    public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());
 
     private static void BuildRoad() => CityRoad.Lay(Tiles.Value);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), Limits, Look));
+    private static RaceSceneSetup Setup() => new(ChaseCameraPresets.CityStreet, CityStreet.LaneCentres(), Limits, Look);
 }

@@ -43,10 +43,10 @@ public static class Desert2SceneBuilder
         Ambient: new Color(0.5f, 0.48f, 0.44f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+    public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());
 
     private static void BuildRoad() =>
         DesertRoad.Lay(Style, -DesertRoad.TileLength, HighwaySceneBuilder.RoadTiles, HighwaySceneBuilder.RoadMargin);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CentredClose, DesertRoad.LaneCentres(Style), Limits, Look));
+    private static RaceSceneSetup Setup() => new(ChaseCameraPresets.CentredClose, DesertRoad.LaneCentres(Style), Limits, Look);
 }

@@ -42,10 +42,10 @@ public static class Desert3SceneBuilder
         Ambient: new Color(0.46f, 0.34f, 0.36f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+    public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());
 
     private static void BuildRoad() =>
         DesertRoad.Lay(Style, -DesertRoad.TileLength, HighwaySceneBuilder.RoadTiles, HighwaySceneBuilder.RoadMargin);
 
-    private static void BuildRace() => RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.CentredFar, DesertRoad.LaneCentres(Style), Limits, Look));
+    private static RaceSceneSetup Setup() => new(ChaseCameraPresets.CentredFar, DesertRoad.LaneCentres(Style), Limits, Look);
 }

@@ -31,12 +31,9 @@ public static class HighwaySceneBuilder
         Ambient: new Color(0.42f, 0.45f, 0.5f));
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(BuildRoad).Add(BuildRace);
+    public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());
 
     private static void BuildRoad() => HighwayRoad.Lay(-HighwayRoad.TileLength, RoadTiles, RoadMargin);
 
-    private static void BuildRace()
-    {
-        RaceSceneSkeleton.Build(new RaceSceneSetup(ChaseCameraPresets.Motorway, HighwayRoad.LaneCentres(), Limits, Look));
-    }
+    private static RaceSceneSetup Setup() => new(ChaseCameraPresets.Motorway, HighwayRoad.LaneCentres(), Limits, Look);
 }

@@ -18,8 +18,19 @@ namespace Laneweaver.Game.Content.Scenes;
 /// </summary>
 public static class RaceSceneSkeleton
 {
-    /// <summary>Builds the shared parts of a race scene and returns its race controller.</summary>
-    public static GamePlayController Build(RaceSceneSetup setup)
+    /// <summary>
+    /// Adds the build steps of the shared parts, each small enough for one frame of a background load: the view,
+    /// the race controller with its cars and the pursuer, then the HUD with its controls.
+    /// </summary>
+    public static void Describe(SceneSteps steps, RaceSceneSetup setup)
+    {
+        GamePlayController? controller = null;
+        steps.Add(() => BuildView(setup))
+            .Add(() => controller = BuildController(setup))
+            .Add(() => BuildHud(controller!));
+    }
+
+    private static void BuildView(RaceSceneSetup setup)
     {
         var look = setup.Look;
         var rig = ChaseCameraRigBuilder.Build(setup.CameraPreset);
@@ -28,7 +39,10 @@ public static class RaceSceneSkeleton
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
         SoundServiceBuilder.Build();
+    }
 
+    private static GamePlayController BuildController(RaceSceneSetup setup)
+    {
         var controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         controller.Lanes = setup.Lanes;
         controller.roadLimits = setup.Limits;
@@ -40,11 +54,14 @@ public static class RaceSceneSkeleton
         controller._TrafficParent = new GameObject("TrafficParent");
         controller.CriminalCar = CriminalCarBuilder.Template;
         PolicePursuerBuilder.Build(new Vector3(RoadMiddle(setup.Lanes), setup.TrafficCarY, -PolicePursuerBuilder.StartBehind));
+        return controller;
+    }
 
+    private static void BuildHud(GamePlayController controller)
+    {
         var hud = HudCanvasBuilder.Build();
         controller.sUiGamePlay = hud;
         RaceControlsBuilder.Build(hud.Transform);
-        return controller;
     }
 
     private static float RoadMiddle(float[] lanes) => (lanes[0] + lanes[^1]) / 2f;

@@ -1,0 +1,25 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
+
+namespace Laneweaver.Game.Tools;
+
+/// <summary>The developers' shortcuts, off for players: on, every scene gets the screenshot tools when it loads.</summary>
+public static class DeveloperTools
+{
+    /// <summary>True when the game was started with the developer keys.</summary>
+    public static bool Enabled { get; private set; }
+
+    /// <summary>Turns the developer tools on for this world's scenes.</summary>
+    public static void PutInEveryScene(World world)
+    {
+        Enabled = true;
+        world.Scenes.Loaded += _ =>
+        {
+            var tools = new GameObject(nameof(DeveloperTools));
+            tools.AddComponent<takeScreenShot>();
+            tools.AddComponent<ScreenshotHandler>().targetCamera = Camera.Main;
+        };
+    }
+
+    internal static void ResetStatics() => Enabled = false;
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Laneweaver.Game.Content;
+
+namespace Laneweaver.App.Tests;
+
+/// <summary>Scene changes and the player's screenshot key in a real window.</summary>
+public sealed class SceneFlowWindowTests : IDisposable
+{
+    private const ulong F12 = 0xffc9;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("laneweaver-flow-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void ScenesLoadedFromTheTitleAndTheMenu_BuildOverSeveralFrames_AndTheReportTimesEachLoad()
+    {
+        var run = GameProcess.RunInVirtualDisplay(["--autopilot", "--seconds", "30", "--seed", "1", "--data-dir", Path.Combine(_folder, "data"), "--report", "-"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(run.Output);
+        var loads = report.RootElement.GetProperty("scenes").EnumerateArray().ToList();
+        Assert.Equal("Splash", loads[0].GetProperty("name").GetString());
+        Assert.Equal(0, loads[0].GetProperty("frames").GetInt32());
+        // The menu builds in three steps and a race scene in four, one a frame, and the take-over has a frame of its own.
+        foreach (var (scene, frames) in new[] { ("MainMenu", 4), ("highway", 5) })
+        {
+            var load = loads.First(l => l.GetProperty("name").GetString() == scene);
+            Assert.True(load.GetProperty("frames").GetInt32() >= frames, $"{scene}: {load}");
+            Assert.InRange(load.GetProperty("longestFrameMs").GetDouble(), 0.1, load.GetProperty("loadMs").GetDouble());
+        }
+    }
+
+    [WindowFact]
+    public void F12_WritesTheFrameAtWindowSize_IntoThePicturesFolder()
+    {
+        var pictures = Path.Combine(_folder, "pictures");
+        var run = PressF12(pictures);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Laneweaver"), "Laneweaver *.png"));
+        var frame = PngImage.Load(shot);
+        Assert.Equal((800, 600), (frame.Width, frame.Height));
+        Assert.Contains("Screenshot saved", run.Errors);
+    }
+
+    [WindowFact]
+    public void F12_WithAPicturesFolderThatCannotBeMade_SaysWhy_AndPlaysOn()
+    {
+        var blocked = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocked, "");
+
+        var run = PressF12(blocked);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Screenshot not saved", run.Errors);
+    }
+
+    private GameRun PressF12(string pictures)
+    {
+        using var game = GameProcess.StartInVirtualDisplay(
+            ["--scene", EngineTestBoxesBuilder.SceneName, "--width", "800", "--height", "600", "--seconds", "30", "--data-dir", Path.Combine(_folder, "data")],
+            out var display, new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures });
+        var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0ul, window);
+        Thread.Sleep(1000);
+        X11Client.Tap(display, window, F12);
+        Thread.Sleep(1000);
+        X11Client.RequestClose(display, window);
+        return GameProcess.Finish(game);
+    }
+}
