@@ -6,6 +6,9 @@ namespace Laneweaver.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>The most a one-shot's volume scale can lift it: above 1 it plays louder than its samples.</summary>
+    public const float MaxVolumeScale = 4f;
+
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -94,7 +97,7 @@ public sealed class AudioSource : Behaviour
         if (_clip != null) _mainSlot = mixer.Start(this, _clip, oneShot: false, 1f, out _mainSerial);
     }
 
-    /// <summary>Plays a clip once over whatever else plays; ignored while the source is disabled.</summary>
+    /// <summary>Plays a clip once over whatever else plays, scaled by 0 to <see cref="MaxVolumeScale"/>; ignored while the source is disabled.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => StartOneShot(clip, volumeScale, emitter: null);
 
     /// <summary>Plays a clip once, heard from where the emitter is while it plays; ignored while the source is disabled.</summary>
@@ -122,7 +125,7 @@ public sealed class AudioSource : Behaviour
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
-        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
+        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, MaxVolumeScale) : 0f;
         World.Audio.Start(this, clip, oneShot: true, scale, out _, emitter);
     }
 

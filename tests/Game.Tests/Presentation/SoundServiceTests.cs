@@ -148,7 +148,7 @@ public sealed class SoundServiceTests
     private static void Request(SoundController service, string operation)
     {
         var method = typeof(SoundController).GetMethod(operation)!;
-        var arguments = method.GetParameters().Length == 0 ? null : new object[] { 0.5f };
+        var arguments = method.GetParameters().Select(parameter => parameter.ParameterType == typeof(float) ? 0.5f : Type.Missing).ToArray();
         method.Invoke(service, arguments);
     }
 

@@ -27,7 +27,7 @@ public static class RaceSceneSkeleton
         var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
-        SoundServiceBuilder.Build();
+        SoundServiceBuilder.BuildForRace();
 
         var controller = new GameObject("GamePlayController").AddComponent<GamePlayController>();
         controller.Lanes = setup.Lanes;
