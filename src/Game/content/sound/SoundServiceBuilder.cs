@@ -27,6 +27,8 @@ public static class SoundServiceBuilder
         var service = Build(SoundBank.Music);
         var results = Source(service.Transform, "ResultsMusic", SoundBank.ResultsMusic, loop: true);
         results.Volume = MusicVolume;
+        // The results screen holds the game paused, and its music plays on through that.
+        results.PlaysWhilePaused = true;
         results.GameObject.SetActive(false);
         service.ResultsMusicObj = results.GameObject;
         return service;
