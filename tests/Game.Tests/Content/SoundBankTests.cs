@@ -126,14 +126,7 @@ public sealed class SoundBankTests
             _ => (SoundBank.SedanEngine, EngineSoundBuilder.SedanFiringHertz),
         };
         var pitch = Math.Clamp(profile.BasePitch + rpm / profile.RpmPitchDivisionFactor, 0.4f, 2.5f);
-        var world = new World(seed: 1);
-        var engine = new GameObject("engine").AddComponent<AudioSource>();
-        engine.Clip = clip;
-        engine.Loop = true;
-        engine.Pitch = pitch;
-        engine.Play();
-        var heard = new float[2 * OutputRate / 3];
-        world.Audio.Render(heard, OutputRate);
+        var heard = PlayedLoop(clip, pitch, 1f / 3f);
 
         var fundamental = MixMeter.FundamentalHertz(heard);
         Assert.InRange(fundamental, 0.97f * pitch * noteHertz, 1.03f * pitch * noteHertz);
@@ -160,11 +153,8 @@ public sealed class SoundBankTests
         Assert.True(peak > 0.3f, $"the mix is nearly silent at {peak}");
     }
 
-    private static AudioClip ClipNamed(string name) =>
-        (AudioClip)_clipProperties.Single(property => property.Name == name).GetValue(null)!;
-
-    /// <summary>Plays a looping clip for a second and counts how often its low-passed output rises through zero.</summary>
-    private static float FundamentalHertz(AudioClip clip, float pitch)
+    /// <summary>What a looping clip sounds like through the mixer at a pitch.</summary>
+    private static float[] PlayedLoop(AudioClip clip, float pitch, float seconds)
     {
         var world = new World(seed: 1);
         var engine = new GameObject("engine").AddComponent<AudioSource>();
@@ -172,8 +162,18 @@ public sealed class SoundBankTests
         engine.Loop = true;
         engine.Pitch = pitch;
         engine.Play();
-        var heard = new float[2 * OutputRate];
+        var heard = new float[2 * (int)(seconds * OutputRate)];
         world.Audio.Render(heard, OutputRate);
+        return heard;
+    }
+
+    private static AudioClip ClipNamed(string name) =>
+        (AudioClip)_clipProperties.Single(property => property.Name == name).GetValue(null)!;
+
+    /// <summary>Plays a looping clip for a second and counts how often its low-passed output rises through zero.</summary>
+    private static float FundamentalHertz(AudioClip clip, float pitch)
+    {
+        var heard = PlayedLoop(clip, pitch, 1f);
 
         // Two gentle low-passes leave the fundamental standing well above its overtones.
         var first = OnePoleFilter.LowPass(120f, OutputRate);
