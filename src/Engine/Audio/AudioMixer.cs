@@ -63,7 +63,7 @@ public sealed class AudioMixer
             if (voice.Clip == null) continue;
             var held = IsHeld(in voice);
             var (left, right) = TargetGains(in voice, held);
-            if (!voice.HasGains) (voice.LeftGain, voice.RightGain, voice.HasGains) = (left, right, true);
+            if (!voice.HasGains) StartGains(ref voice, left, right);
             var silent = voice.LeftGain == 0f && voice.RightGain == 0f && left == 0f && right == 0f;
             if (silent && voice.IsReleasing)
             {
@@ -71,8 +71,8 @@ public sealed class AudioMixer
                 continue;
             }
             if (silent && held) continue;
-            var step = voice.Source!.Pitch * voice.Doppler * voice.Clip.SampleRate / (double)sampleRate;
-            var ended = silent ? MoveOn(ref voice, frames * step) : Mix(ref voice, interleavedStereo, left, right, rampStep, step);
+            var step = voice.Source!.Pitch * voice.Doppler * voice.Clip!.SampleRate / (double)sampleRate;
+            var ended = silent ? VoiceRendering.MoveOn(ref voice, frames * step) : VoiceRendering.Mix(ref voice, interleavedStereo, left, right, rampStep, step);
             if (ended || (voice.IsReleasing && voice.LeftGain == 0f && voice.RightGain == 0f)) Free(i);
         }
         _limiter.Process(interleavedStereo, sampleRate);
@@ -90,10 +90,10 @@ public sealed class AudioMixer
             ref var voice = ref _voices[i];
             if (voice.Clip == null) continue;
             // Nothing is heard without a device, so fades have nothing to smooth: a stopped voice goes at once,
-            // and the rest start from their targets should a device come.
+            // and the rest start afresh should a device come.
             voice.HasGains = false;
             if (voice.IsReleasing) Free(i);
-            else if (!IsHeld(in voice) && MoveOn(ref voice, realSeconds * voice.Clip!.SampleRate * (double)voice.Source!.Pitch)) Free(i);
+            else if (!IsHeld(in voice) && VoiceRendering.MoveOn(ref voice, realSeconds * voice.Clip!.SampleRate * (double)voice.Source!.Pitch * voice.Doppler)) Free(i);
         }
     }
 
@@ -144,6 +144,13 @@ public sealed class AudioMixer
         voice.Position = float.IsFinite(seconds) ? Math.Clamp(seconds * (double)voice.Clip.SampleRate, 0d, samples - 1d) : 0d;
     }
 
+    // A main clip fades in, since a loop may start anywhere in its wave; a one-shot keeps its attack.
+    private static void StartGains(ref Voice voice, float left, float right)
+    {
+        (voice.LeftGain, voice.RightGain) = voice.IsOneShot ? (left, right) : (0f, 0f);
+        voice.HasGains = true;
+    }
+
     // A fading voice plays its fade out even if its source was paused meanwhile.
     private bool IsHeld(in Voice voice) =>
         !voice.IsReleasing && (voice.Source!.IsPaused || (GlobalPause && !voice.Source.PlaysWhilePaused));
@@ -155,56 +162,6 @@ public sealed class AudioMixer
         var gain = _masterVolume * source.Volume * voice.VolumeScale;
         var (left, right) = SpatialPlacement.Gains(voice.Place == null ? source.Pan : voice.Pan);
         return (gain * left, gain * right);
-    }
-
-    private static bool Loops(in Voice voice) => !voice.IsOneShot && voice.Source!.Loop;
-
-    /// <summary>
-    /// Adds one voice into the output with linear resampling, its gains ramping towards their targets by at most
-    /// one ramp step a frame; true when a one-shot or unlooped clip ended.
-    /// </summary>
-    private static bool Mix(ref Voice voice, Span<float> output, float leftTarget, float rightTarget, float rampStep, double step)
-    {
-        var samples = voice.Clip!.Samples;
-        var count = samples.Length;
-        var loops = Loops(in voice);
-        // Past the last sample a loop blends into the first, which is what keeps the loop point click-free.
-        var afterLast = loops ? samples[0] : samples[count - 1];
-        var position = voice.Position;
-        var (left, right) = (voice.LeftGain, voice.RightGain);
-        var ended = false;
-        for (var i = 0; i < output.Length; i += 2)
-        {
-            left += Math.Clamp(leftTarget - left, -rampStep, rampStep);
-            right += Math.Clamp(rightTarget - right, -rampStep, rampStep);
-            var index = (int)position;
-            var current = samples[index];
-            var next = index + 1 < count ? samples[index + 1] : afterLast;
-            var value = current + (next - current) * (float)(position - index);
-            output[i] += value * left;
-            output[i + 1] += value * right;
-            position += step;
-            if (position < count) continue;
-            if (!loops)
-            {
-                ended = true;
-                break;
-            }
-            position %= count;
-        }
-        (voice.Position, voice.LeftGain, voice.RightGain) = (position, left, right);
-        return ended;
-    }
-
-    /// <summary>Moves a voice on without mixing it; true when it ended.</summary>
-    private static bool MoveOn(ref Voice voice, double samples)
-    {
-        var count = voice.Clip!.SampleCount;
-        voice.Position += samples;
-        if (voice.Position < count) return false;
-        if (!Loops(in voice)) return true;
-        voice.Position %= count;
-        return false;
     }
 
     // A fading voice is the cheapest to lose; after that the oldest one-shot.

@@ -24,7 +24,7 @@ internal struct Voice
     /// <summary>Stopped and fading out; no longer counted as its source's, and freed once silent.</summary>
     public bool IsReleasing;
 
-    /// <summary>Whether the gains below have been set; a fresh voice starts at its target rather than ramping up to it.</summary>
+    /// <summary>Whether the gains below have been set, which the first mix of a voice does.</summary>
     public bool HasGains;
 
     /// <summary>Gain applied to the left channel now, ramping towards its target.</summary>

@@ -52,6 +52,25 @@ public sealed class AudioRampTests
     }
 
     [Fact]
+    public void LoopStartingAtItsCrest_FadesIn()
+    {
+        var world = TestWorld.Create();
+        world.Audio.HasDevice = true;
+        var crest = new float[Rate];
+        Array.Fill(crest, Amplitude);
+        var hum = new GameObject("hum").AddComponent<AudioSource>();
+        hum.Clip = new AudioClip("crest", crest);
+        hum.Loop = true;
+        hum.Play();
+
+        var heard = Listening.Render(world, 0.02f);
+
+        var rampStep = 1f / (AudioMixer.RampSeconds * Rate);
+        Assert.True(heard[0] <= Amplitude * rampStep + 1e-6f, $"the loop starts at {heard[0]}");
+        Assert.Equal(Amplitude, heard[^1], tolerance: 1e-5f);
+    }
+
+    [Fact]
     public void StoppedVoiceFadingOut_IsNoLongerItsSourcesAndFreesItsSlotOnceSilent()
     {
         var world = TestWorld.Create();
