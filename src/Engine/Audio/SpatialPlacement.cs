@@ -6,7 +6,7 @@ namespace Laneweaver.Engine.Audio;
 /// </summary>
 internal static class SpatialPlacement
 {
-    // Metres a second; the shift is scaled down from the real thing, which at road speeds is a whole tone.
+    // Metres a second. The shift is half the real one, which for a car passing at road speeds swings three semitones.
     private const float SpeedOfSound = 343f;
     private const float DopplerScale = 0.5f;
     private const float LowestDoppler = 0.8f;

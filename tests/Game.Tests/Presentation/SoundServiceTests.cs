@@ -1,5 +1,7 @@
+using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
@@ -77,6 +79,26 @@ public sealed class SoundServiceTests
             Assert.InRange(woosh.Pitch, 0.8f, 1.6f);
         }
         Assert.False(service.genericAudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void HornFromATrafficCar_OnTheCamerasRight_IsHeardOnTheRight()
+    {
+        using var game = new GameHarness();
+        var service = Start(game, Race);
+        var camera = game.World.Audio.Listener!;
+        Assert.Same(Camera.Main!.GameObject, camera.GameObject);
+        var car = new GameObject("traffic car");
+        car.Transform.Position = camera.Transform.TransformPoint(new Vector3(8f, 0f, 0f));
+
+        service.PlayAccidentCarHornSound(car.Transform);
+        var heard = new float[2 * 44100 / 2];
+        game.World.Audio.Render(heard, 44100);
+
+        // Everything else is centred, so only the horn tips the balance.
+        var (left, right) = (0d, 0d);
+        for (var i = 0; i < heard.Length; i += 2) (left, right) = (left + heard[i] * heard[i], right + heard[i + 1] * heard[i + 1]);
+        Assert.True(right > 1.5 * left, $"left {left}, right {right}");
     }
 
     [Fact]
