@@ -1,13 +1,18 @@
 namespace Laneweaver.Engine.Audio;
 
 /// <summary>
-/// Mixes the playing voices from a fixed pool. A sound device pulls mixed samples with <see cref="Render"/>;
-/// with no device attached the mixer just keeps time, so one-shots still end when they should.
+/// Mixes the playing voices from a fixed pool into stereo. A sound device pulls mixed samples with
+/// <see cref="Render"/>; with no device attached the mixer just keeps time, so one-shots still end when they should.
+/// Every change of a voice's loudness (a stop, pause, mute, volume or clip change) ramps over
+/// <see cref="RampSeconds"/>, so nothing that is cut off mid-wave clicks.
 /// </summary>
 public sealed class AudioMixer
 {
     /// <summary>Voices that can sound at once; a new sound then steals the oldest one-shot.</summary>
     public const int MaxVoices = 48;
+
+    /// <summary>Seconds a gain takes to go from silence to full scale, or back.</summary>
+    public const float RampSeconds = 0.005f;
 
     private readonly Voice[] _voices = new Voice[MaxVoices];
     private readonly PeakLimiter _limiter = new();
@@ -27,7 +32,10 @@ public sealed class AudioMixer
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
-    /// <summary>Number of voices playing or paused.</summary>
+    /// <summary>The ears spatial sources are placed from; none leaves them centred.</summary>
+    public AudioListener? Listener { get; internal set; }
+
+    /// <summary>Number of voices playing or paused; voices fading out after a stop are not counted.</summary>
     public int ActiveVoiceCount
     {
         get
@@ -35,7 +43,7 @@ public sealed class AudioMixer
             var active = 0;
             foreach (ref readonly var voice in _voices.AsSpan())
             {
-                if (voice.Clip != null) active++;
+                if (voice.Clip != null && !voice.IsReleasing) active++;
             }
             return active;
         }
@@ -48,40 +56,63 @@ public sealed class AudioMixer
         if (interleavedStereo.Length % 2 != 0) throw new ArgumentException("Stereo samples come in pairs", nameof(interleavedStereo));
         interleavedStereo.Clear();
         var frames = interleavedStereo.Length / 2;
+        var rampStep = 1f / (RampSeconds * sampleRate);
         for (var i = 0; i < _voices.Length; i++)
         {
             ref var voice = ref _voices[i];
-            if (!IsAdvancing(in voice)) continue;
-            var source = voice.Source!;
-            var gain = source.Mute ? 0f : _masterVolume * source.Volume * voice.VolumeScale;
-            var step = source.Pitch * voice.Clip!.SampleRate / (double)sampleRate;
-            var ended = gain == 0f ? MoveOn(ref voice, frames * step) : Mix(ref voice, interleavedStereo, gain, step);
-            if (ended) Release(i);
+            if (voice.Clip == null) continue;
+            var held = IsHeld(in voice);
+            var (left, right) = TargetGains(in voice, held);
+            if (!voice.HasGains) StartGains(ref voice, left, right);
+            var silent = voice.LeftGain == 0f && voice.RightGain == 0f && left == 0f && right == 0f;
+            if (silent && voice.IsReleasing)
+            {
+                Free(i);
+                continue;
+            }
+            if (silent && held) continue;
+            var step = voice.Source!.Pitch * voice.Doppler * voice.Clip!.SampleRate / (double)sampleRate;
+            var ended = silent ? VoiceRendering.MoveOn(ref voice, frames * step) : VoiceRendering.Mix(ref voice, interleavedStereo, left, right, rampStep, step);
+            if (ended || (voice.IsReleasing && voice.LeftGain == 0f && voice.RightGain == 0f)) Free(i);
         }
         _limiter.Process(interleavedStereo, sampleRate);
     }
 
     internal void EndFrame(float realSeconds)
     {
+        for (var i = 0; i < _voices.Length; i++)
+        {
+            if (_voices[i].Clip != null) SpatialPlacement.Place(ref _voices[i], Listener, realSeconds);
+        }
         if (HasDevice || !(realSeconds > 0f)) return;
         for (var i = 0; i < _voices.Length; i++)
         {
             ref var voice = ref _voices[i];
-            if (!IsAdvancing(in voice)) continue;
-            if (MoveOn(ref voice, realSeconds * voice.Clip!.SampleRate * (double)voice.Source!.Pitch)) Release(i);
+            if (voice.Clip == null) continue;
+            // Nothing is heard without a device, so fades have nothing to smooth: a stopped voice goes at once,
+            // and the rest start afresh should a device come.
+            voice.HasGains = false;
+            if (voice.IsReleasing) Free(i);
+            else if (!IsHeld(in voice) && VoiceRendering.MoveOn(ref voice, realSeconds * voice.Clip!.SampleRate * (double)voice.Source!.Pitch * voice.Doppler)) Free(i);
         }
     }
 
     /// <summary>Starts a voice and returns its slot, or -1 when nothing could be played.</summary>
-    internal int Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, out long serial)
+    internal int Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, out long serial, Transform? emitter = null)
     {
         serial = 0;
         if (clip.SampleCount == 0) return -1;
         var slot = FreeOrOldestOneShot();
         if (slot < 0) return -1;
-        if (_voices[slot].Clip != null) Release(slot);
+        if (_voices[slot].Clip != null) Free(slot);
         serial = ++_lastSerial;
-        _voices[slot] = new Voice { Source = source, Clip = clip, VolumeScale = volumeScale, IsOneShot = oneShot, Serial = serial };
+        ref var voice = ref _voices[slot];
+        voice = new Voice
+        {
+            Source = source, Clip = clip, VolumeScale = volumeScale, IsOneShot = oneShot, Serial = serial,
+            Emitter = emitter, Doppler = 1f, LastDistance = float.NaN,
+        };
+        SpatialPlacement.Place(ref voice, Listener, 0f);
         source.VoiceCount++;
         return slot;
     }
@@ -90,7 +121,7 @@ public sealed class AudioMixer
     {
         for (var i = 0; i < _voices.Length; i++)
         {
-            if (_voices[i].Source == source) Release(i);
+            if (_voices[i].Source == source && !_voices[i].IsReleasing) Release(i);
         }
     }
 
@@ -99,7 +130,8 @@ public sealed class AudioMixer
         if (IsCurrent(slot, serial)) Release(slot);
     }
 
-    internal bool IsCurrent(int slot, long serial) => slot >= 0 && _voices[slot].Serial == serial && _voices[slot].Clip != null;
+    internal bool IsCurrent(int slot, long serial) =>
+        slot >= 0 && _voices[slot].Serial == serial && _voices[slot].Clip != null && !_voices[slot].IsReleasing;
 
     internal float SecondsAt(int slot, long serial) =>
         IsCurrent(slot, serial) ? (float)(_voices[slot].Position / _voices[slot].Clip!.SampleRate) : 0f;
@@ -112,64 +144,53 @@ public sealed class AudioMixer
         voice.Position = float.IsFinite(seconds) ? Math.Clamp(seconds * (double)voice.Clip.SampleRate, 0d, samples - 1d) : 0d;
     }
 
-    private bool IsAdvancing(in Voice voice) =>
-        voice.Clip != null && !voice.Source!.IsPaused && (!GlobalPause || voice.Source.PlaysWhilePaused);
-
-    private static bool Loops(in Voice voice) => !voice.IsOneShot && voice.Source!.Loop;
-
-    /// <summary>Adds one voice into the output with linear resampling; true when a one-shot or unlooped clip ended.</summary>
-    private static bool Mix(ref Voice voice, Span<float> output, float gain, double step)
+    // A main clip fades in, since a loop may start anywhere in its wave; a one-shot keeps its attack.
+    private static void StartGains(ref Voice voice, float left, float right)
     {
-        var samples = voice.Clip!.Samples;
-        var count = samples.Length;
-        var loops = Loops(in voice);
-        // Past the last sample a loop blends into the first, which is what keeps the loop point click-free.
-        var afterLast = loops ? samples[0] : samples[count - 1];
-        var position = voice.Position;
-        for (var i = 0; i < output.Length; i += 2)
-        {
-            var index = (int)position;
-            var current = samples[index];
-            var next = index + 1 < count ? samples[index + 1] : afterLast;
-            var value = (current + (next - current) * (float)(position - index)) * gain;
-            output[i] += value;
-            output[i + 1] += value;
-            position += step;
-            if (position < count) continue;
-            if (!loops) return true;
-            position %= count;
-        }
-        voice.Position = position;
-        return false;
+        (voice.LeftGain, voice.RightGain) = voice.IsOneShot ? (left, right) : (0f, 0f);
+        voice.HasGains = true;
     }
 
-    /// <summary>Moves a voice on without mixing it; true when it ended.</summary>
-    private static bool MoveOn(ref Voice voice, double samples)
+    // A fading voice plays its fade out even if its source was paused meanwhile.
+    private bool IsHeld(in Voice voice) =>
+        !voice.IsReleasing && (voice.Source!.IsPaused || (GlobalPause && !voice.Source.PlaysWhilePaused));
+
+    private (float Left, float Right) TargetGains(in Voice voice, bool held)
     {
-        var count = voice.Clip!.SampleCount;
-        voice.Position += samples;
-        if (voice.Position < count) return false;
-        if (!Loops(in voice)) return true;
-        voice.Position %= count;
-        return false;
+        var source = voice.Source!;
+        if (held || voice.IsReleasing || source.Mute) return (0f, 0f);
+        var gain = _masterVolume * source.Volume * voice.VolumeScale;
+        var (left, right) = SpatialPlacement.Gains(voice.Place == null ? source.Pan : voice.Pan);
+        return (gain * left, gain * right);
     }
 
+    // A fading voice is the cheapest to lose; after that the oldest one-shot.
     private int FreeOrOldestOneShot()
     {
         var oldest = -1;
+        var fading = -1;
         for (var i = 0; i < _voices.Length; i++)
         {
             ref readonly var voice = ref _voices[i];
             if (voice.Clip == null) return i;
-            if (voice.IsOneShot && (oldest < 0 || voice.Serial < _voices[oldest].Serial)) oldest = i;
+            if (voice.IsReleasing) fading = i;
+            else if (voice.IsOneShot && (oldest < 0 || voice.Serial < _voices[oldest].Serial)) oldest = i;
         }
-        return oldest;
+        return fading >= 0 ? fading : oldest;
     }
 
+    /// <summary>Lets a voice go from its source and fades it out; the slot frees once it is silent.</summary>
     private void Release(int slot)
     {
         ref var voice = ref _voices[slot];
         voice.Source!.VoiceCount--;
+        voice.IsReleasing = true;
+    }
+
+    private void Free(int slot)
+    {
+        ref var voice = ref _voices[slot];
+        if (!voice.IsReleasing) voice.Source!.VoiceCount--;
         voice = default;
     }
 }

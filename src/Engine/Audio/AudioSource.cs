@@ -6,9 +6,13 @@ namespace Laneweaver.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>The most a one-shot's volume scale can lift it: above 1 it plays louder than its samples.</summary>
+    public const float MaxVolumeScale = 4f;
+
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private float _pan;
     private int _mainSlot = -1;
     private long _mainSerial;
     private bool _playWhenEnabled;
@@ -38,6 +42,16 @@ public sealed class AudioSource : Behaviour
         get => _pitch;
         set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 3f) : 1f;
     }
+
+    /// <summary>Stereo position of a source that is not spatial, -1 (left) to 1 (right). Takes effect at once.</summary>
+    public float Pan
+    {
+        get => _pan;
+        set => _pan = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+    }
+
+    /// <summary>Placed in the world: panned by where the object is from the listener, and pitched by its motion.</summary>
+    public bool Spatial { get; set; }
 
     /// <summary>Whether the main clip starts over when it ends.</summary>
     public bool Loop { get; set; }
@@ -83,13 +97,14 @@ public sealed class AudioSource : Behaviour
         if (_clip != null) _mainSlot = mixer.Start(this, _clip, oneShot: false, 1f, out _mainSerial);
     }
 
-    /// <summary>Plays a clip once over whatever else plays; ignored while the source is disabled.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <summary>Plays a clip once over whatever else plays, scaled by 0 to <see cref="MaxVolumeScale"/>; ignored while the source is disabled.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => StartOneShot(clip, volumeScale, emitter: null);
+
+    /// <summary>Plays a clip once, heard from where the emitter is while it plays; ignored while the source is disabled.</summary>
+    public void PlayOneShot(AudioClip clip, Transform emitter, float volumeScale = 1f)
     {
-        ArgumentNullException.ThrowIfNull(clip);
-        if (!IsActiveAndEnabled) return;
-        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, 1f) : 0f;
-        World.Audio.Start(this, clip, oneShot: true, scale, out _);
+        ArgumentNullException.ThrowIfNull(emitter);
+        StartOneShot(clip, volumeScale, emitter);
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
@@ -105,6 +120,14 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>Goes on from where <see cref="Pause"/> held.</summary>
     public void Resume() => IsPaused = false;
+
+    private void StartOneShot(AudioClip clip, float volumeScale, Transform? emitter)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (!IsActiveAndEnabled) return;
+        var scale = float.IsFinite(volumeScale) ? Math.Clamp(volumeScale, 0f, MaxVolumeScale) : 0f;
+        World.Audio.Start(this, clip, oneShot: true, scale, out _, emitter);
+    }
 
     /// <inheritdoc />
     protected internal override void OnEnabled()

@@ -110,7 +110,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
         TurnRed(cashText, 1.2f);
 
         Bank(GamePlayController.totalCash);
-        SoundController.Static?.BgSoundsObj?.SetActive(false);
+        SoundController.Static?.PlayResultsMusic();
         if (RaceMode.Current == ModeType.Endless) SoundController.Static?.PlayCarCrashSound();
     }
 

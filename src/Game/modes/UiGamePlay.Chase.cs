@@ -31,7 +31,7 @@ public sealed partial class UiGamePlay
         Pc ??= GameObject.FindFirst<PoliceCarAI>();
         Pc?._PoliceCamera?.SetActive(false);
         Sound.Paused = false;
-        SoundController.Static?.playPoliceSound();
+        SoundController.Static?.playPoliceSound(Pc?.Transform);
         Invoke(nameof(PoliceChasestart), PursuerReleaseDelay);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class UiGamePlay
             criminal.CriminalSpeed = criminal.OrgCriminalSpeed;
         }
         Sound.Paused = false;
-        SoundController.Static?.playPoliceSound();
+        SoundController.Static?.playPoliceSound(CriminalCar()?.Transform);
         _clsCriminal.startCatch = true;
     }
 
@@ -87,9 +87,11 @@ public sealed partial class UiGamePlay
         }
     }
 
-    private clsCriminal? CriminalRecord()
+    private clsCriminal? CriminalRecord() => CriminalCar()?._clsCriminal;
+
+    private trafficCar? CriminalCar()
     {
         FindRaceParts();
-        return (_Gc?._CriminalCarScript ?? GamePlayController._instance?._CriminalCarScript)?._clsCriminal;
+        return _Gc?._CriminalCarScript ?? GamePlayController._instance?._CriminalCarScript;
     }
 }

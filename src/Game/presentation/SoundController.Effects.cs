@@ -5,10 +5,6 @@ namespace Laneweaver.Game.Presentation;
 
 public sealed partial class SoundController
 {
-    // A source cannot play louder than its clip, so every volume scale is shared out below the loudest one
-    // (the ice-cream jingle's 3) and the effects keep their loudness relative to each other.
-    private const float LoudestVolumeScale = 3f;
-
     /// <summary>Click of a menu button.</summary>
     public AudioClip? buttonsClickSound;
 
@@ -84,24 +80,24 @@ public sealed partial class SoundController
         if (IsMusicOn) PlayOneShot(WinSound, 1.5f);
     }
 
-    /// <summary>Horn of a traffic car after an accident, one of two at random.</summary>
-    public void PlayAccidentCarHornSound()
+    /// <summary>Horn of a traffic car after an accident, one of two at random, heard from the car when it is given.</summary>
+    public void PlayAccidentCarHornSound(Transform? from = null)
     {
         var horn = GameRandom.Range(0, 2) == 0 ? AccidentCarHornSound : AccidentCarHornSound2;
-        PlayRaceEffect(horn, 1f);
+        PlayRaceEffect(horn, 1f, from);
     }
 
-    /// <summary>Thud of a traffic car being struck.</summary>
-    public void PlayTrafficCarBump() => PlayRaceEffect(TrafficCarBump, 1.5f);
+    /// <summary>Thud of a traffic car being struck, heard from the car when it is given.</summary>
+    public void PlayTrafficCarBump(Transform? from = null) => PlayRaceEffect(TrafficCarBump, 1.5f, from);
 
     /// <summary>Scrape of the road edge.</summary>
     public void PlayRoadSideBump() => PlayRaceEffect(RoadSideBump, 1f);
 
-    /// <summary>Siren of an overtaken or struck police car.</summary>
-    public void playPoliceSound() => PlayRaceEffect(PoliceSound, 1f);
+    /// <summary>Siren of an overtaken or struck police car, heard from the car when it is given.</summary>
+    public void playPoliceSound(Transform? from = null) => PlayRaceEffect(PoliceSound, 1f, from);
 
-    /// <summary>Jingle of an overtaken ice-cream truck.</summary>
-    public void playIceCreamTruckSound() => PlayRaceEffect(IceCreamTruckSound, 3f);
+    /// <summary>Jingle of an overtaken ice-cream truck, heard from the truck when it is given.</summary>
+    public void playIceCreamTruckSound(Transform? from = null) => PlayRaceEffect(IceCreamTruckSound, 3f, from);
 
     /// <summary>Clunk of a gear change.</summary>
     public void PlayShiftGearSound() => PlayRaceEffect(shiftGearSound, 2f);
@@ -115,13 +111,13 @@ public sealed partial class SoundController
     /// <summary>Swish of a sliding panel.</summary>
     public void PlaySlider() => PlayEffect(Slider, 1f);
 
-    /// <summary>Whoosh of a close overtake at a random pitch; every whoosh is equally loud.</summary>
-    public void PlayOvertakeWooshSound(float volume)
+    /// <summary>Whoosh of a close overtake at a random pitch, heard from the overtaken car when it is given; every whoosh is equally loud.</summary>
+    public void PlayOvertakeWooshSound(float volume, Transform? from = null)
     {
         _ = volume;
         if (!IsEffectsOn || overtakesWooshAudioControl == null || OvertakeWooshSound == null) return;
         overtakesWooshAudioControl.Pitch = GameRandom.Range(0.8f, 1.6f);
-        overtakesWooshAudioControl.PlayOneShot(OvertakeWooshSound, 2.5f / LoudestVolumeScale);
+        PlayOneShotOn(overtakesWooshAudioControl, OvertakeWooshSound, 2.5f, from);
     }
 
     /// <summary>Mutes the whoosh source.</summary>
@@ -144,9 +140,9 @@ public sealed partial class SoundController
         if (IsEffectsOn && brakesAudioControl != null) brakesAudioControl.Mute = true;
     }
 
-    private void PlayRaceEffect(AudioClip? clip, float volumeScale)
+    private void PlayRaceEffect(AudioClip? clip, float volumeScale, Transform? from = null)
     {
-        if (!IsComplete && IsEffectsOn) PlayOneShot(clip, volumeScale);
+        if (!IsComplete && IsEffectsOn) PlayOneShot(clip, volumeScale, from);
     }
 
     private void PlayEffect(AudioClip? clip, float volumeScale)
@@ -154,8 +150,14 @@ public sealed partial class SoundController
         if (IsEffectsOn) PlayOneShot(clip, volumeScale);
     }
 
-    private void PlayOneShot(AudioClip? clip, float volumeScale)
+    private void PlayOneShot(AudioClip? clip, float volumeScale, Transform? from = null) =>
+        PlayOneShotOn(genericAudioSource, clip, volumeScale, from);
+
+    // A sound with a place is heard from there: panned to its side and bent in pitch as it passes.
+    private static void PlayOneShotOn(AudioSource? source, AudioClip? clip, float volumeScale, Transform? from)
     {
-        if (clip != null) genericAudioSource?.PlayOneShot(clip, volumeScale / LoudestVolumeScale);
+        if (source == null || clip == null) return;
+        if (from == null) source.PlayOneShot(clip, volumeScale);
+        else source.PlayOneShot(clip, from, volumeScale);
     }
 }

@@ -33,6 +33,9 @@ public sealed partial class SoundController : Behaviour
     /// <summary>Background music and ambience; active only while the music is on.</summary>
     public GameObject? BgSoundsObj;
 
+    /// <summary>The results screen's music, off until the run's results show; absent in menu scenes.</summary>
+    public GameObject? ResultsMusicObj;
+
     /// <summary>The countdown warning the HUD switches on and off.</summary>
     public GameObject? _alertSound;
 
@@ -70,6 +73,13 @@ public sealed partial class SoundController : Behaviour
         var on = IsMusicOn;
         if (boostAudioControl != null) boostAudioControl.Volume = on ? 1f : 0f;
         BgSoundsObj?.SetActive(on);
+    }
+
+    /// <summary>Starts the results music in place of the driving music, if the music is on.</summary>
+    public void PlayResultsMusic()
+    {
+        BgSoundsObj?.SetActive(false);
+        if (IsMusicOn) ResultsMusicObj?.SetActive(true);
     }
 
     private static bool IsEffectsOn => SavedState.GetInt(SavedKeys.Sound) == 0;

@@ -135,8 +135,8 @@ public sealed class PoliceCarAI : Behaviour
         LightHitMarker(hitCount);
         if (hitCount < CatchHits)
         {
-            SoundController.Static?.playPoliceSound();
-            SoundController.Static?.PlayTrafficCarBump();
+            SoundController.Static?.playPoliceSound(Transform);
+            SoundController.Static?.PlayTrafficCarBump(Transform);
             Invoke(nameof(ResetBool), LockoutSeconds);
             return;
         }

@@ -53,8 +53,8 @@ public sealed partial class trafficCar
         speed = 0f;
         if (CarController.actualSpeed <= CrashSoundSpeed || playedCrashSound)
             return;
-        SoundController.Static?.PlayAccidentCarHornSound();
-        SoundController.Static?.PlayTrafficCarBump();
+        SoundController.Static?.PlayAccidentCarHornSound(Transform);
+        SoundController.Static?.PlayTrafficCarBump(Transform);
         playedCrashSound = true;
     }
 

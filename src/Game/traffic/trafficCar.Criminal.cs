@@ -46,8 +46,8 @@ public sealed partial class trafficCar
         sUiGamePlay?.OnCriminalCatchHit(_clsCriminal.hitCount);
         if (_clsCriminal.hitCount < CriminalCatchHits)
         {
-            SoundController.Static?.playPoliceSound();
-            SoundController.Static?.PlayTrafficCarBump();
+            SoundController.Static?.playPoliceSound(Transform);
+            SoundController.Static?.PlayTrafficCarBump(Transform);
             Invoke(nameof(ResetBool), CriminalLockoutSeconds);
             return;
         }

@@ -50,7 +50,7 @@ public sealed partial class trafficCar
     }
 
     /// <summary>Asks the sound service for the overtake whoosh.</summary>
-    public void PlayOvertakeSound() => SoundController.Static?.PlayOvertakeWooshSound(WooshVolume);
+    public void PlayOvertakeSound() => SoundController.Static?.PlayOvertakeWooshSound(WooshVolume, Transform);
 
     private bool IsOvertakenClosely()
     {
@@ -97,9 +97,9 @@ public sealed partial class trafficCar
     private void PlaySpecialSound()
     {
         if (OvertakeSound == OvertakeSound.IceCreamJingle)
-            SoundController.Static?.playIceCreamTruckSound();
+            SoundController.Static?.playIceCreamTruckSound(Transform);
         else
-            SoundController.Static?.playPoliceSound();
+            SoundController.Static?.playPoliceSound(Transform);
     }
 
     private void ShowBonusText(int cameraMode)

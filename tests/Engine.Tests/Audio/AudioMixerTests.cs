@@ -37,7 +37,8 @@ public sealed class AudioMixerTests
         var heard = Listening.Render(world, 2f);
 
         var worst = 0f;
-        for (var frame = 0; frame < heard.Length / 2; frame++)
+        // From the end of the fade-in the clip starts with.
+        for (var frame = (int)(AudioMixer.RampSeconds * 44100) + 1; frame < heard.Length / 2; frame++)
         {
             var ideal = 0.5f * MathF.Sin((float)(2 * Math.PI * 100 * pitch * frame / 44100 % (2 * Math.PI)));
             worst = MathF.Max(worst, MathF.Abs(heard[2 * frame] - ideal));
@@ -61,7 +62,9 @@ public sealed class AudioMixerTests
 
         var heard = Listening.Render(world, 0.5f);
 
-        Assert.Equal(0.5f / MathF.Sqrt(2f) * expectedGain, Listening.Rms(heard), tolerance: 1e-3f);
+        // Past the fade-in every main clip starts with.
+        var steady = heard.AsSpan((int)(2 * 2 * AudioMixer.RampSeconds * 44100)).ToArray();
+        Assert.Equal(0.5f / MathF.Sqrt(2f) * expectedGain, Listening.Rms(steady), tolerance: 1e-3f);
         Assert.Equal(0.5f, horn.PlaybackPosition, tolerance: 1e-4f);
     }
 

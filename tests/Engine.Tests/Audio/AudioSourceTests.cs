@@ -103,7 +103,7 @@ public sealed class AudioSourceTests
     [InlineData("deactivate object")]
     [InlineData("destroy object")]
     [InlineData("destroy source")]
-    public void StoppedDisabledOrDestroyedSource_FallsSilentAtOnce(string how)
+    public void StoppedDisabledOrDestroyedSource_FallsSilentWithinTheRamp(string how)
     {
         var world = TestWorld.Create();
         var siren = new GameObject("police car").AddComponent<AudioSource>();
@@ -124,7 +124,9 @@ public sealed class AudioSourceTests
 
         Assert.False(siren.IsPlaying);
         Assert.Equal(0, world.Audio.ActiveVoiceCount);
-        Assert.Equal(0f, Listening.Peak(Listening.Render(world, 0.1f)));
+        var heard = Listening.Render(world, 0.1f);
+        var afterRamp = heard.AsSpan((int)(2 * 2 * AudioMixer.RampSeconds * 44100)).ToArray();
+        Assert.Equal(0f, Listening.Peak(afterRamp));
     }
 
     [Fact]

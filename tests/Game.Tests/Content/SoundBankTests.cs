@@ -2,6 +2,8 @@ using System.Reflection;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Tests.Presentation;
 
 namespace Laneweaver.Game.Tests.Content;
 
@@ -33,6 +35,8 @@ public sealed class SoundBankTests
         [nameof(SoundBank.MuscleEngine)] = 1f,
         [nameof(SoundBank.SportEngine)] = 1f,
         [nameof(SoundBank.Music)] = 1f,
+        [nameof(SoundBank.MenuMusic)] = 1f,
+        [nameof(SoundBank.ResultsMusic)] = 1f,
         [nameof(SoundBank.RoadAmbience)] = 1f,
         [nameof(SoundBank.Alert)] = 1f,
     };
@@ -40,7 +44,8 @@ public sealed class SoundBankTests
     private static readonly HashSet<string> _loops =
     [
         nameof(SoundBank.SkidMark), nameof(SoundBank.SedanEngine), nameof(SoundBank.MuscleEngine),
-        nameof(SoundBank.SportEngine), nameof(SoundBank.Music), nameof(SoundBank.RoadAmbience), nameof(SoundBank.Alert),
+        nameof(SoundBank.SportEngine), nameof(SoundBank.Music), nameof(SoundBank.MenuMusic), nameof(SoundBank.ResultsMusic),
+        nameof(SoundBank.RoadAmbience), nameof(SoundBank.Alert),
     ];
 
     private static readonly PropertyInfo[] _clipProperties = typeof(SoundBank).GetProperties(BindingFlags.Public | BindingFlags.Static);
@@ -57,7 +62,8 @@ public sealed class SoundBankTests
         var samples = clip.Samples;
         Assert.True(_serviceVolumes.TryGetValue(name, out var volume), $"{name} has no service volume in this table");
         Assert.Same(clip, ClipNamed(name));
-        Assert.InRange(clip.Length, 0.05f, 30f);
+        Assert.InRange(clip.Length, 0.05f, name.EndsWith(nameof(SoundBank.Music)) ? 90f : 30f);
+        if (name.EndsWith(nameof(SoundBank.Music))) Assert.True(clip.Length >= 60f, $"{name} repeats after {clip.Length} s");
 
         var peak = 0f;
         foreach (var sample in samples) peak = MathF.Max(peak, MathF.Abs(sample));
@@ -99,6 +105,35 @@ public sealed class SoundBankTests
         Assert.InRange(revving / idle, 0.97f * 1.4f / 0.6f, 1.03f * 1.4f / 0.6f);
     }
 
+    public static TheoryData<string, float> EngineProfiles => new()
+    {
+        { nameof(EngineSoundProfile.Sedan), 1800f }, { nameof(EngineSoundProfile.Sedan), 4300f }, { nameof(EngineSoundProfile.Sedan), 7000f },
+        { nameof(EngineSoundProfile.Sport), 1800f }, { nameof(EngineSoundProfile.Sport), 4300f }, { nameof(EngineSoundProfile.Sport), 7000f },
+        { nameof(EngineSoundProfile.Muscle), 1800f }, { nameof(EngineSoundProfile.Muscle), 4300f }, { nameof(EngineSoundProfile.Muscle), 7000f },
+        { nameof(EngineSoundProfile.MonsterTruck), 1800f }, { nameof(EngineSoundProfile.MonsterTruck), 7000f },
+    };
+
+    // From idle to the limiter, every car's note sits where the ear follows it, with harmonics that small speakers play.
+    [Theory]
+    [MemberData(nameof(EngineProfiles))]
+    public void EngineLoop_AtItsProfilesRevolutions_SoundsItsNoteBetween90And400HzWithBrightHarmonics(string profileName, float rpm)
+    {
+        var profile = (EngineSoundProfile)typeof(EngineSoundProfile).GetProperty(profileName)!.GetValue(null)!;
+        var (clip, noteHertz) = profile.Loop switch
+        {
+            EngineLoop.Sport => (SoundBank.SportEngine, EngineSoundBuilder.SportFiringHertz),
+            EngineLoop.Muscle => (SoundBank.MuscleEngine, EngineSoundBuilder.MuscleFiringHertz),
+            _ => (SoundBank.SedanEngine, EngineSoundBuilder.SedanFiringHertz),
+        };
+        var pitch = Math.Clamp(profile.BasePitch + rpm / profile.RpmPitchDivisionFactor, 0.4f, 2.5f);
+        var heard = PlayedLoop(clip, pitch, 1f / 3f);
+
+        var fundamental = MixMeter.FundamentalHertz(heard);
+        Assert.InRange(fundamental, 0.97f * pitch * noteHertz, 1.03f * pitch * noteHertz);
+        Assert.InRange(fundamental, 85f, 400f);
+        Assert.True(MixMeter.EnergyAboveDb(heard, 1000f) > -20f, $"little of the note is left above 1 kHz at {rpm} rpm");
+    }
+
     [Fact]
     public void EveryOneShotAtOnce_AtItsServiceVolume_StaysUnderFullScale()
     {
@@ -118,11 +153,8 @@ public sealed class SoundBankTests
         Assert.True(peak > 0.3f, $"the mix is nearly silent at {peak}");
     }
 
-    private static AudioClip ClipNamed(string name) =>
-        (AudioClip)_clipProperties.Single(property => property.Name == name).GetValue(null)!;
-
-    /// <summary>Plays a looping clip for a second and counts how often its low-passed output rises through zero.</summary>
-    private static float FundamentalHertz(AudioClip clip, float pitch)
+    /// <summary>What a looping clip sounds like through the mixer at a pitch.</summary>
+    private static float[] PlayedLoop(AudioClip clip, float pitch, float seconds)
     {
         var world = new World(seed: 1);
         var engine = new GameObject("engine").AddComponent<AudioSource>();
@@ -130,8 +162,18 @@ public sealed class SoundBankTests
         engine.Loop = true;
         engine.Pitch = pitch;
         engine.Play();
-        var heard = new float[2 * OutputRate];
+        var heard = new float[2 * (int)(seconds * OutputRate)];
         world.Audio.Render(heard, OutputRate);
+        return heard;
+    }
+
+    private static AudioClip ClipNamed(string name) =>
+        (AudioClip)_clipProperties.Single(property => property.Name == name).GetValue(null)!;
+
+    /// <summary>Plays a looping clip for a second and counts how often its low-passed output rises through zero.</summary>
+    private static float FundamentalHertz(AudioClip clip, float pitch)
+    {
+        var heard = PlayedLoop(clip, pitch, 1f);
 
         // Two gentle low-passes leave the fundamental standing well above its overtones.
         var first = OnePoleFilter.LowPass(120f, OutputRate);

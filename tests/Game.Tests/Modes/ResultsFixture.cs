@@ -49,7 +49,7 @@ public sealed class ResultsFixture : GameHarness
 
     protected override void BuildScene()
     {
-        SoundServiceBuilder.Build();
+        SoundServiceBuilder.BuildForRace();
         var canvas = RectTransform.Create("HUD", null);
         canvas.GameObject.AddComponent<Canvas>();
         var holder = new GameObject("HudRules");

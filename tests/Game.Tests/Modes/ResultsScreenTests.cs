@@ -2,6 +2,8 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Sound;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
@@ -29,6 +31,29 @@ public sealed class ResultsScreenTests
         GamePlayController.RemainingTime = 37.9f;
         CarController.distanceToZeroOnZ = 12f;
         CarController.thisPosition = new Vector3(1f, 2f, 3456f);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void RunResults_MusicSwitch_TheResultsMusicTakesOverFromTheDrivingMusicOnlyWhenOn(int music, bool heard)
+    {
+        using var fixture = new ResultsFixture();
+        SavedState.SetString("Mode", "Endless");
+        SavedState.SetInt(SavedKeys.Music, music);
+        SetRun();
+        fixture.Tick();
+        var service = SoundController.Static!;
+        var results = service.ResultsMusicObj!.GetComponent<AudioSource>()!;
+        Assert.False(results.IsPlaying);
+
+        fixture.Layer("LevelComplete").SetActive(true);
+        fixture.RunSeconds(WholeReveal);
+
+        Assert.False(service.BgSoundsObj!.ActiveSelf);
+        Assert.True(Sound.Paused);
+        Assert.Equal(heard, results.IsPlaying);
+        Assert.Same(SoundBank.ResultsMusic, results.Clip);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
@@ -80,6 +82,26 @@ public sealed class SoundServiceTests
     }
 
     [Fact]
+    public void HornFromATrafficCar_OnTheCamerasRight_IsHeardOnTheRight()
+    {
+        using var game = new GameHarness();
+        var service = Start(game, Race);
+        var camera = game.World.Audio.Listener!;
+        Assert.Same(Camera.Main!.GameObject, camera.GameObject);
+        var car = new GameObject("traffic car");
+        car.Transform.Position = camera.Transform.TransformPoint(new Vector3(8f, 0f, 0f));
+
+        service.PlayAccidentCarHornSound(car.Transform);
+        var heard = new float[2 * 44100 / 2];
+        game.World.Audio.Render(heard, 44100);
+
+        // Everything else is centred, so only the horn tips the balance.
+        var (left, right) = (0d, 0d);
+        for (var i = 0; i < heard.Length; i += 2) (left, right) = (left + heard[i] * heard[i], right + heard[i + 1] * heard[i + 1]);
+        Assert.True(right > 1.5 * left, $"left {left}, right {right}");
+    }
+
+    [Fact]
     public void SkidLoop_Stopped_IsMutedButKeepsRunning()
     {
         using var game = new GameHarness();
@@ -148,7 +170,7 @@ public sealed class SoundServiceTests
     private static void Request(SoundController service, string operation)
     {
         var method = typeof(SoundController).GetMethod(operation)!;
-        var arguments = method.GetParameters().Length == 0 ? null : new object[] { 0.5f };
+        var arguments = method.GetParameters().Select(parameter => parameter.ParameterType == typeof(float) ? 0.5f : Type.Missing).ToArray();
         method.Invoke(service, arguments);
     }
 

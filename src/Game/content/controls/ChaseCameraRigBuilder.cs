@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Presentation;
 
@@ -27,6 +28,8 @@ public static class ChaseCameraRigBuilder
         lens.Far = FarPlane;
         lens.ClearColor = Sky;
 
+        // The player hears the road from the camera, so passing cars cross from one ear to the other.
+        rig.AddComponent<AudioListener>();
         var follow = rig.AddComponent<carCamera>();
         follow.thisTransform = rig.Transform;
         follow.CameraModes = modes;

@@ -38,7 +38,7 @@ public static class RaceSceneSkeleton
         var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
-        SoundServiceBuilder.Build();
+        SoundServiceBuilder.BuildForRace();
     }
 
     private static GamePlayController BuildController(RaceSceneSetup setup)

@@ -22,6 +22,23 @@ internal static class ClipShaping
     public static AudioClip Loop(string name, float[] samples, float peak, int sampleRate = AudioClip.DefaultSampleRate) =>
         Levelled(name, samples, peak, sampleRate);
 
+    /// <summary>
+    /// A loop, whose samples must already run on from the last into the first, scaled to a loudness (RMS) so loops
+    /// of different crest sit at the level asked for; the peak cap wins when the two disagree.
+    /// </summary>
+    public static AudioClip LoopAtLoudness(string name, float[] samples, float rms, float maxPeak, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        var (sum, loudest) = (0d, 0f);
+        foreach (var sample in samples)
+        {
+            sum += sample * (double)sample;
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        }
+        var current = (float)Math.Sqrt(sum / Math.Max(1, samples.Length));
+        var peak = current > 0f ? MathF.Min(maxPeak, loudest * rms / current) : 0f;
+        return Levelled(name, samples, peak, sampleRate);
+    }
+
     private static AudioClip Levelled(string name, float[] samples, float peak, int sampleRate)
     {
         var loudest = 0f;

@@ -1,6 +1,6 @@
 namespace Laneweaver.Game.Content.Sound;
 
-/// <summary>A small drum kit for the music loop; every hit wraps round the loop's end into its start.</summary>
+/// <summary>A small drum kit for the music; a hit that runs past the buffer's end wraps round into its start.</summary>
 internal static class DrumVoices
 {
     /// <summary>A kick: a sine that drops fast in pitch, with a click on top.</summary>

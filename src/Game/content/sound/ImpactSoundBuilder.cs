@@ -11,32 +11,59 @@ internal static class ImpactSoundBuilder
     private static readonly float[] _shardRatios = [1f, 2.32f, 4.25f];
     private static readonly float[] _shardGains = [1f, 0.5f, 0.25f];
 
-    /// <summary>A crash: a burst of noise over a low thump, crunching metal, then shards of glass falling.</summary>
+    /// <summary>
+    /// A crash in three layers: the impact (a low thump under a burst of noise), the crunch of metal giving way,
+    /// then glass falling. The sum is driven into a soft clip so it stays dense: the crash is the loudest thing heard.
+    /// </summary>
     public static AudioClip Crash()
     {
+        const float Drive = 2.2f;
         var samples = ClipShaping.Silence(1.6f, Rate);
         var noise = new SeededNoise(707);
+        AddImpact(samples, ref noise);
+        AddCrunch(samples, ref noise);
+        AddGlass(samples, ref noise);
+        var saturation = MathF.Tanh(Drive);
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(Drive * samples[i]) / saturation;
+        return ClipShaping.OneShot("crash", samples, 0.6f);
+    }
+
+    private static void AddImpact(float[] samples, ref SeededNoise noise)
+    {
         var burst = OnePoleFilter.LowPass(4000f, Rate);
-        var panel = new BandPassFilter(1100f, 3f, Rate);
-        var frame = new BandPassFilter(2600f, 4f, Rate);
         var thumpPhase = 0d;
         for (var i = 0; i < samples.Length; i++)
         {
             var t = (float)i / Rate;
             thumpPhase += (45f + 60f * MathF.Exp(-t / 0.05f)) / Rate;
-            var thump = Envelope.Strike(t, 0.003f, 0.1f) * MathF.Sin(2f * MathF.PI * (float)(thumpPhase % 1d));
-            // Metal gives way in a scatter of sharp cracks, thick at first and thinning out.
-            var crack = noise.NextUnit() < 0.04f * MathF.Exp(-t / 0.3f) ? 6f * noise.Next() : 0f;
-            var crunch = panel.Process(crack) + 0.7f * frame.Process(crack);
-            samples[i] = Envelope.Strike(t, 0.001f, 0.12f) * burst.Process(noise.Next()) + 0.7f * thump + crunch;
+            var thump = Envelope.Strike(t, 0.003f, 0.14f) * MathF.Sin(2f * MathF.PI * (float)(thumpPhase % 1d));
+            samples[i] += Envelope.Strike(t, 0.001f, 0.15f) * burst.Process(noise.Next()) + 0.9f * thump;
         }
-        for (var shard = 0; shard < 18; shard++)
+    }
+
+    /// <summary>Metal gives way in a scatter of sharp cracks over a grinding rasp, thick at first and thinning out.</summary>
+    private static void AddCrunch(float[] samples, ref SeededNoise noise)
+    {
+        var panel = new BandPassFilter(1100f, 3f, Rate);
+        var frame = new BandPassFilter(2600f, 4f, Rate);
+        var buckle = new BandPassFilter(320f, 2f, Rate);
+        for (var i = 0; i < samples.Length; i++)
         {
-            var start = 0.08f + 0.9f * noise.NextUnit() * noise.NextUnit();
-            var hertz = 2500f + 4000f * noise.NextUnit();
-            NoteWriter.Struck(samples, Rate, start, hertz, 0.1f, 0.04f + 0.06f * noise.NextUnit(), _shardRatios, _shardGains);
+            var t = (float)i / Rate;
+            var crack = noise.NextUnit() < 0.08f * MathF.Exp(-t / 0.35f) ? 6f * noise.Next() : 0f;
+            var rasp = 0.9f * Envelope.Hold(t, 0.25f, 0.01f, 0.35f) * buckle.Process(noise.Next());
+            samples[i] += panel.Process(crack) + 0.7f * frame.Process(crack) + rasp;
         }
-        return ClipShaping.OneShot("crash", samples, 0.6f);
+    }
+
+    private static void AddGlass(float[] samples, ref SeededNoise noise)
+    {
+        for (var shard = 0; shard < 30; shard++)
+        {
+            var start = 0.06f + 1f * noise.NextUnit() * noise.NextUnit();
+            var hertz = 2500f + 4000f * noise.NextUnit();
+            NoteWriter.Struck(samples, Rate, start, hertz, 0.15f, 0.04f + 0.08f * noise.NextUnit(), _shardRatios, _shardGains);
+        }
     }
 
     /// <summary>A dull thud: a body panel's low note sagging in pitch, with a muffled knock.</summary>

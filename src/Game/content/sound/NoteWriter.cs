@@ -1,21 +1,18 @@
 namespace Laneweaver.Game.Content.Sound;
 
-/// <summary>
-/// Adds single notes into a buffer. A note that runs past the end either stops there or, for a loop,
-/// wraps round into its start so the loop rings on across its seam.
-/// </summary>
+/// <summary>Adds single notes into a buffer; a note that runs past the end stops there.</summary>
 internal static class NoteWriter
 {
     /// <summary>A held note of a wavetable tone, shaped by <see cref="Envelope.Hold"/>.</summary>
     public static void Held(float[] buffer, int sampleRate, float start, float length, float hertz, float amplitude,
-        Wavetable tone, float attack, float release, bool wraps = false)
+        Wavetable tone, float attack, float release)
     {
         var count = (int)((length + release) * sampleRate);
         var first = (int)(start * sampleRate);
         for (var n = 0; n < count; n++)
         {
             var t = (float)n / sampleRate;
-            Add(buffer, first + n, amplitude * Envelope.Hold(t, length, attack, release) * tone.Read((double)hertz * n / sampleRate), wraps);
+            Add(buffer, first + n, amplitude * Envelope.Hold(t, length, attack, release) * tone.Read((double)hertz * n / sampleRate));
         }
     }
 
@@ -24,7 +21,7 @@ internal static class NoteWriter
     /// as in bells and tines. Partials that would pass the Nyquist limit are left out.
     /// </summary>
     public static void Struck(float[] buffer, int sampleRate, float start, float hertz, float amplitude, float decay,
-        ReadOnlySpan<float> ratios, ReadOnlySpan<float> gains, bool wraps = false)
+        ReadOnlySpan<float> ratios, ReadOnlySpan<float> gains)
     {
         const float AttackSeconds = 0.002f;
         var count = (int)((AttackSeconds + 7f * decay) * sampleRate);
@@ -44,16 +41,15 @@ internal static class NoteWriter
             for (var n = 0; n < count; n++)
             {
                 var envelope = n < attack ? level * n / attack : level;
-                Add(buffer, first + n, (float)(envelope * sin), wraps);
+                Add(buffer, first + n, (float)(envelope * sin));
                 if (n >= attack) level *= fall;
                 (sin, cos) = (sin * turnCos + cos * turnSin, cos * turnCos - sin * turnSin);
             }
         }
     }
 
-    private static void Add(float[] buffer, int index, float value, bool wraps)
+    private static void Add(float[] buffer, int index, float value)
     {
-        if (wraps) buffer[index % buffer.Length] += value;
-        else if (index < buffer.Length) buffer[index] += value;
+        if (index < buffer.Length) buffer[index] += value;
     }
 }

@@ -30,10 +30,14 @@ internal static class RoadSoundBuilder
         return ClipShaping.Loop("skid", samples, 0.6f);
     }
 
-    /// <summary>Air rushing past: noise through a band that sweeps up as the car draws level and down as it falls behind.</summary>
+    /// <summary>
+    /// Air rushing past: noise through a band that sweeps up as the car draws level and down as it falls behind,
+    /// driven into a soft clip so the rush stays full all the way through and carries over the engine.
+    /// </summary>
     public static AudioClip Whoosh()
     {
         const float Seconds = 0.7f;
+        const float Drive = 3f;
         var samples = ClipShaping.Silence(Seconds, Rate);
         var noise = new SeededNoise(505);
         var band = new BandPassFilter(250f, 3f, Rate);
@@ -44,7 +48,10 @@ internal static class RoadSoundBuilder
             band.Tune(250f + 2200f * level, 3f, Rate);
             samples[i] = level * band.Process(noise.Next());
         }
-        return ClipShaping.OneShot("whoosh", samples, 0.38f);
+        var loudest = 0f;
+        foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(Drive * samples[i] / loudest);
+        return ClipShaping.OneShot("whoosh", samples, 0.26f);
     }
 
     /// <summary>Four seconds of road rumble under gusting wind; its gusts repeat a whole number of times in that span.</summary>

@@ -7,13 +7,16 @@ internal static class SignalSoundBuilder
 {
     private const int Rate = AudioClip.DefaultSampleRate;
 
+    // Well over the engine, yet under the crash.
+    private const float HornPeak = 0.55f;
+
     /// <summary>A long, buzzy horn of two reeds a third apart.</summary>
     public static AudioClip Horn()
     {
         var samples = ClipShaping.Silence(0.8f, Rate);
         var reed = Wavetable.Saw(10);
         AddHonk(samples, reed, 0f, 0.65f, 415f, 523f);
-        return ClipShaping.OneShot("horn", samples, 0.8f);
+        return ClipShaping.OneShot("horn", samples, HornPeak);
     }
 
     /// <summary>Two short, hollow honks in a lower voice.</summary>
@@ -23,7 +26,7 @@ internal static class SignalSoundBuilder
         var reed = Wavetable.Square(11);
         AddHonk(samples, reed, 0f, 0.17f, 350f, 440f);
         AddHonk(samples, reed, 0.27f, 0.22f, 350f, 440f);
-        return ClipShaping.OneShot("double horn", samples, 0.8f);
+        return ClipShaping.OneShot("double horn", samples, HornPeak);
     }
 
     /// <summary>Two seconds of a siren wailing up and down twice.</summary>

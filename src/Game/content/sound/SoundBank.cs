@@ -28,7 +28,9 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> _sedanEngine = new(EngineSoundBuilder.Sedan);
     private static readonly Lazy<AudioClip> _muscleEngine = new(EngineSoundBuilder.Muscle);
     private static readonly Lazy<AudioClip> _sportEngine = new(EngineSoundBuilder.Sport);
-    private static readonly Lazy<AudioClip> _music = new(MusicLoopBuilder.Build);
+    private static readonly Lazy<AudioClip> _music = new(() => MusicLoopBuilder.Build(MusicPiece.Race));
+    private static readonly Lazy<AudioClip> _menuMusic = new(() => MusicLoopBuilder.Build(MusicPiece.Menu));
+    private static readonly Lazy<AudioClip> _resultsMusic = new(() => MusicLoopBuilder.Build(MusicPiece.Results));
     private static readonly Lazy<AudioClip> _roadAmbience = new(RoadSoundBuilder.Ambience);
     private static readonly Lazy<AudioClip> _alert = new(SignalSoundBuilder.Alert);
 
@@ -92,8 +94,14 @@ public static class SoundBank
     /// <summary>A high, raspy racing engine, a seamless loop to be pitched with the engine speed.</summary>
     public static AudioClip SportEngine => _sportEngine.Value;
 
-    /// <summary>The background driving music, a seamless loop.</summary>
+    /// <summary>The background driving music, a seamless loop of a minute.</summary>
     public static AudioClip Music => _music.Value;
+
+    /// <summary>The menus' music, a seamless loop in the same style, calmer.</summary>
+    public static AudioClip MenuMusic => _menuMusic.Value;
+
+    /// <summary>The results screen's music, a seamless loop in the same style, brighter.</summary>
+    public static AudioClip ResultsMusic => _resultsMusic.Value;
 
     /// <summary>Wind and road rumble, a seamless loop.</summary>
     public static AudioClip RoadAmbience => _roadAmbience.Value;

@@ -12,14 +12,29 @@ public static class SoundServiceBuilder
     /// <summary>Name of the service object.</summary>
     public const string Name = "SoundController";
 
-    // The music sits under the effects (which play at a third of full scale or more) so crashes and
-    // chimes cut through; the road hum is quieter still.
-    private const float MusicVolume = 0.22f;
+    // The music sits about 8 dB under the engine at full revolutions, so the engine and the effects cut
+    // through; the road hum is quieter still.
+    private const float MusicVolume = 0.38f;
     private const float AmbienceVolume = 0.14f;
     private const float AlertVolume = 0.6f;
 
-    /// <summary>Builds the scene's sound service.</summary>
-    public static SoundController Build()
+    /// <summary>Builds a menu scene's sound service, with the menu music.</summary>
+    public static SoundController Build() => Build(SoundBank.MenuMusic);
+
+    /// <summary>Builds a race scene's sound service: the driving music, and the results music for the run's end.</summary>
+    public static SoundController BuildForRace()
+    {
+        var service = Build(SoundBank.Music);
+        var results = Source(service.Transform, "ResultsMusic", SoundBank.ResultsMusic, loop: true);
+        results.Volume = MusicVolume;
+        // The results screen holds the game paused, and its music plays on through that.
+        results.PlaysWhilePaused = true;
+        results.GameObject.SetActive(false);
+        service.ResultsMusicObj = results.GameObject;
+        return service;
+    }
+
+    private static SoundController Build(AudioClip music)
     {
         var root = new GameObject(Name);
         var service = root.AddComponent<SoundController>();
@@ -30,7 +45,7 @@ public static class SoundServiceBuilder
         service.brakesAudioControl = Source(root.Transform, "Skid", SoundBank.SkidMark, loop: true);
         service.brakesAudioControl.Mute = true;
         service.overtakesWooshAudioControl = Source(root.Transform, "Woosh", null, loop: false);
-        service.BgSoundsObj = BuildBackground(root.Transform);
+        service.BgSoundsObj = BuildBackground(root.Transform, music);
         service._alertSound = BuildAlert(root.Transform);
         service.overtakesGameObject = OvertakeTextBuilder.Template;
         TakeClips(service);
@@ -61,11 +76,11 @@ public static class SoundServiceBuilder
         service.sportEngineSound = SoundBank.SportEngine;
     }
 
-    private static GameObject BuildBackground(Transform parent)
+    private static GameObject BuildBackground(Transform parent, AudioClip music)
     {
         var background = new GameObject("BgSounds");
         background.Transform.SetParent(parent);
-        Source(background.Transform, "Music", SoundBank.Music, loop: true).Volume = MusicVolume;
+        Source(background.Transform, "Music", music, loop: true).Volume = MusicVolume;
         Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true).Volume = AmbienceVolume;
         return background;
     }

@@ -1,0 +1,139 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Physics;
+using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
+using Laneweaver.Game.Tools;
+using Xunit.Abstractions;
+
+namespace Laneweaver.Game.Tests.Presentation;
+
+public sealed class RaceMixTests(ITestOutputHelper output)
+{
+    private const int Rate = MixMeter.Rate;
+    private const int SamplesPerFrame = Rate / 60;
+    private const int RecordedFrames = 10 * 60;
+    private const int FullSpeedFrame = 30 * 60;
+
+    [Fact]
+    public void ARaceThroughTheMixer_SitsAtItsLevels_AndTheEngineNoteFollowsTheRevolutions()
+    {
+        var (topOfFirst, bottomOfSecond) = FirstShift();
+        using var game = StartRace(withDevice: true);
+        var service = SoundController.Static!;
+        var sources = new Sources(game.World, service);
+        var recording = new float[2 * SamplesPerFrame * RecordedFrames];
+
+        var idleRpm = CarController.RPM;
+        var idle = MixMeter.FundamentalHertz(sources.Solo(service.boostAudioControl!, 0.3f));
+        float topHertz = 0f, topDb = 0f, topRpm = 0f, afterHertz = 0f, afterRpm = 0f;
+        for (var frame = 0; frame < FullSpeedFrame; frame++)
+        {
+            game.Tick();
+            if (frame < RecordedFrames) game.World.Audio.Render(recording.AsSpan(2 * SamplesPerFrame * frame, 2 * SamplesPerFrame), Rate);
+            if (frame == topOfFirst)
+            {
+                var engine = sources.Solo(service.boostAudioControl!, 0.5f);
+                (topHertz, topDb, topRpm) = (MixMeter.FundamentalHertz(engine), MixMeter.LoudestDbfs(engine), CarController.RPM);
+                output.WriteLine($"engine above 1 kHz at the top of first gear: {MixMeter.EnergyAboveDb(engine, 1000f):F1} dB of its energy");
+            }
+            if (frame == bottomOfSecond)
+            {
+                (afterHertz, afterRpm) = (MixMeter.FundamentalHertz(sources.Solo(service.boostAudioControl!, 0.3f)), CarController.RPM);
+            }
+        }
+        var fullRpm = CarController.RPM;
+        var full = MixMeter.FundamentalHertz(sources.Solo(service.boostAudioControl!, 0.3f));
+        var music = MixMeter.LoudestDbfs(sources.Solo(sources.Music, 2f));
+        var whoosh = sources.Effect(service.overtakesWooshAudioControl!, () => service.PlayOvertakeWooshSound(1f));
+        var horn = sources.Effect(service.genericAudioSource!, () => service.PlayAccidentCarHornSound());
+        var crash = sources.Effect(service.genericAudioSource!, service.PlayCarCrashSound);
+        var mix = MixMeter.Dbfs(recording);
+
+        output.WriteLine($"idle {idleRpm:F0} rpm: {idle:F0} Hz");
+        output.WriteLine($"top of first gear {topRpm:F0} rpm: {topHertz:F0} Hz at {topDb:F1} dBFS");
+        output.WriteLine($"after the shift {afterRpm:F0} rpm: {afterHertz:F0} Hz");
+        output.WriteLine($"full speed {fullRpm:F0} rpm: {full:F0} Hz");
+        output.WriteLine($"music {music:F1} dBFS, whoosh {whoosh:F1}, horn {horn:F1}, crash {crash:F1}, the first 10 s of the race {mix:F1}");
+
+        Assert.InRange(idle, 85f, 110f);
+        Assert.InRange(topHertz, 1.4f * idle, 400f);
+        Assert.InRange(afterHertz, 0.5f * topHertz, 0.9f * topHertz);
+        Assert.InRange(full, 90f, 400f);
+        Assert.InRange(topDb, -16f, -12f);
+        Assert.InRange(music, topDb - 10f, topDb - 6f);
+        Assert.True(whoosh > topDb + 2f, $"the whoosh at {whoosh} dBFS is lost under the engine at {topDb}");
+        Assert.True(horn > topDb + 2f, $"the horn at {horn} dBFS is lost under the engine at {topDb}");
+        Assert.True(crash >= topDb + 6f && crash >= MathF.Max(whoosh, horn), $"the crash at {crash} dBFS is not the loudest");
+        game.AssertNoExceptions();
+    }
+
+    private static GameHarness StartRace(bool withDevice)
+    {
+        var game = new GameHarness(seed: 2);
+        SavedState.SetString("Mode", "Endless");
+        Autopilot.DriveEveryRace(game.World, AutopilotSkill.Reckless);
+        // With a device the mixer keeps time only as it is rendered, which the test does frame by frame.
+        game.World.Audio.HasDevice = withDevice;
+        game.Load("highway");
+        game.Tick();
+        // One step sets the engine sound from the car's starting revolutions.
+        game.StepPhysics();
+        // Nothing in the way: the race runs on to full speed.
+        GameObject.FindFirst<GamePlayController>()!.playerObj!.GetComponent<BoxCollider>()!.Enabled = false;
+        return game;
+    }
+
+    /// <summary>The frames at the top of first gear and at the bottom of second, from a silent run of the same race.</summary>
+    private static (int Top, int Bottom) FirstShift()
+    {
+        using var game = StartRace(withDevice: false);
+        var revolutions = new float[FullSpeedFrame];
+        for (var frame = 0; frame < revolutions.Length; frame++)
+        {
+            game.Tick();
+            revolutions[frame] = CarController.RPM;
+        }
+        var top = 0;
+        while (revolutions[top + 1] >= revolutions[top]) top++;
+        var bottom = top;
+        while (revolutions[bottom + 1] <= revolutions[bottom]) bottom++;
+        return (top, bottom);
+    }
+
+    /// <summary>The service's sources, heard one at a time while the race stands still.</summary>
+    private sealed class Sources(World world, SoundController service)
+    {
+        private readonly AudioSource[] _all = Every(service);
+
+        public AudioSource Music => _all.Single(source => source.GameObject.Name == "Music");
+
+        /// <summary>Renders only this source, after the others have faded out.</summary>
+        public float[] Solo(AudioSource heard, float seconds)
+        {
+            var muted = _all.Select(source => source.Mute).ToArray();
+            foreach (var source in _all) source.Mute = source != heard;
+            heard.Mute = false;
+            world.Audio.Render(new float[2 * Rate / 50], Rate);
+            var samples = new float[2 * (int)(seconds * Rate)];
+            world.Audio.Render(samples, Rate);
+            for (var i = 0; i < _all.Length; i++) _all[i].Mute = muted[i];
+            return samples;
+        }
+
+        /// <summary>The loudest 100 ms of an effect played alone.</summary>
+        public float Effect(AudioSource on, Action play)
+        {
+            play();
+            return MixMeter.LoudestDbfs(Solo(on, 1.6f));
+        }
+
+        private static AudioSource[] Every(SoundController service)
+        {
+            var background = new List<AudioSource>();
+            service.BgSoundsObj!.GetComponentsInChildren(background);
+            return [service.genericAudioSource!, service.boostAudioControl!, service.brakesAudioControl!, service.overtakesWooshAudioControl!, .. background];
+        }
+    }
+}
