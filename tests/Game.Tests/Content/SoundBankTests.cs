@@ -118,6 +118,31 @@ public sealed class SoundBankTests
         Assert.True(peak > 0.3f, $"the mix is nearly silent at {peak}");
     }
 
+    [Fact]
+    public void Bank_ReadBackFromItsCache_IsTheSynthesizedBankSampleForSample()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "laneweaver-soundbank-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ClipCache(Path.Combine(folder, SoundBank.CacheFileName), "test");
+            var made = SoundBank.Load(cache);
+            Assert.True(File.Exists(cache.Path));
+
+            var read = SoundBank.Load(cache);
+
+            Assert.Equal(_clipProperties.Select(property => property.Name).Order(), read.Keys.Order());
+            foreach (var (name, clip) in made)
+            {
+                Assert.Equal(clip.Name, read[name].Name);
+                Assert.True(clip.Samples.SequenceEqual(read[name].Samples), $"{name} came back changed");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static AudioClip ClipNamed(string name) =>
         (AudioClip)_clipProperties.Single(property => property.Name == name).GetValue(null)!;
 
