@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
@@ -110,12 +111,14 @@ public sealed partial class UiGamePlay
 
     private Template? FigureTemplate(int n) => (uint)n < (uint)Gos._numbersCount.Length ? Gos._numbersCount[n] : null;
 
+    // Countdowns and hits come again and again in a run, so their figures are kept and handed out again.
     private void PlaceFigure(Template? template)
     {
         var camera = Gos._camera;
         if (template == null || camera == null) return;
-        num = template.Create(camera.Transform);
-        num.Transform.Position = camera.Transform.Position + FigureOffset;
+        _figurePool ??= new GameObject("FigurePool").AddComponent<TemplatePool>();
+        num = _figurePool.Take(template, camera.Transform, camera.Transform.Position + FigureOffset);
+        if (num.GetComponent<HudFigure>() is { } figure) figure.Pool = _figurePool;
     }
 
     private static void SwitchAlertOff()

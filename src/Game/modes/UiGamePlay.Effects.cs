@@ -64,5 +64,8 @@ public sealed partial class UiGamePlay
         PlaceFigure(_clsCriminal.HitObj);
     }
 
-    private static string HitCountText(int hits) => $"HitCount :{hits}/{CatchHits}";
+    // Made once: the counter shows one of only these few texts, hit after hit.
+    private static readonly string[] HitCountTexts = [.. Enumerable.Range(0, CatchHits + 1).Select(hits => $"HitCount :{hits}/{CatchHits}")];
+
+    private static string HitCountText(int hits) => (uint)hits < (uint)HitCountTexts.Length ? HitCountTexts[hits] : $"HitCount :{hits}/{CatchHits}";
 }

@@ -75,6 +75,8 @@ public sealed partial class UiGamePlay : Behaviour
     /// <summary>The countdown figure or hit marker placed last.</summary>
     public GameObject? num;
 
+    private TemplatePool? _figurePool;
+
     /// <inheritdoc />
     protected override void OnEnabled() => CarController.gameEnded += onGameEnd;
 
