@@ -1,20 +1,25 @@
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Blends any colour property, reached through a getter and a setter, to a goal colour.</summary>
-internal sealed class ColourTween : Tween
+internal sealed class ColourTween : TweenRecord
 {
-    private readonly Func<Color> _get;
-    private readonly Action<Color> _set;
-    private readonly Color _to;
+    private Func<Color> _get = null!;
+    private Action<Color> _set = null!;
+    private Color _to;
     private Color _from;
 
-    internal ColourTween(GameObject owner, Func<Color> get, Action<Color> set, Color to, float seconds) : base(owner, seconds)
+    /// <summary>Sets the colour's getter and setter and the goal.</summary>
+    internal void Set(Func<Color> get, Action<Color> set, Color to)
     {
-        ArgumentNullException.ThrowIfNull(get);
-        ArgumentNullException.ThrowIfNull(set);
         _get = get;
         _set = set;
         _to = to;
+    }
+
+    private protected override void Forget()
+    {
+        _get = null!;
+        _set = null!;
     }
 
     private protected override void Begin() => _from = _get();

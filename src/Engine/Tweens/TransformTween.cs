@@ -3,17 +3,16 @@ using System.Numerics;
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Drives a position, scale or rotation from where it is when the tween starts to a goal.</summary>
-internal sealed class TransformTween : Tween
+internal sealed class TransformTween : TweenRecord
 {
-    private readonly TransformChannel _channel;
-    private readonly Vector3 _goal;
-    private readonly bool _relative;
+    private TransformChannel _channel;
+    private Vector3 _goal;
+    private bool _relative;
     private Vector3 _from;
     private Vector3 _to;
 
-    /// <summary>A tween towards <paramref name="goal"/>, or by it when <paramref name="relative"/>.</summary>
-    internal TransformTween(GameObject target, TransformChannel channel, Vector3 goal, bool relative, float seconds)
-        : base(target, seconds)
+    /// <summary>Sets the tween towards <paramref name="goal"/>, or by it when <paramref name="relative"/>.</summary>
+    internal void Set(TransformChannel channel, Vector3 goal, bool relative)
     {
         _channel = channel;
         _goal = goal;
