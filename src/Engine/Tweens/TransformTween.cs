@@ -1,4 +1,5 @@
 using System.Numerics;
+using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Engine.Tweens;
 
@@ -8,12 +9,14 @@ internal sealed class TransformTween : TweenRecord
     private TransformChannel _channel;
     private Vector3 _goal;
     private bool _relative;
+    private RectTransform? _rect;
     private Vector3 _from;
     private Vector3 _to;
 
     /// <summary>Sets the tween towards <paramref name="goal"/>, or by it when <paramref name="relative"/>.</summary>
-    internal void Set(TransformChannel channel, Vector3 goal, bool relative)
+    internal void Set(TransformChannel channel, Vector3 goal, bool relative, RectTransform? rect = null)
     {
+        _rect = rect;
         _channel = channel;
         _goal = goal;
         _relative = relative;
@@ -37,6 +40,7 @@ internal sealed class TransformTween : TweenRecord
             TransformChannel.Position => transform.Position,
             TransformChannel.LocalPosition => transform.LocalPosition,
             TransformChannel.LocalScale => transform.LocalScale,
+            TransformChannel.AnchoredPosition => new Vector3(_rect!.AnchoredPosition, 0f),
             _ => transform.LocalEulerAngles,
         };
     }
@@ -49,9 +53,12 @@ internal sealed class TransformTween : TweenRecord
             case TransformChannel.Position: transform.Position = value; break;
             case TransformChannel.LocalPosition: transform.LocalPosition = value; break;
             case TransformChannel.LocalScale: transform.LocalScale = value; break;
+            case TransformChannel.AnchoredPosition: _rect!.AnchoredPosition = new Vector2(value.X, value.Y); break;
             default: transform.LocalRotation = Euler.ToQuaternion(value); break;
         }
     }
+
+    private protected override void Forget() => _rect = null;
 
     private static Vector3 ShortestTurn(Vector3 degrees) => new(Signed(degrees.X), Signed(degrees.Y), Signed(degrees.Z));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Engine.Tweens;
 
@@ -50,7 +51,25 @@ public static class Tweening
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
         var record = Runner(owner, seconds).Start<ColourTween>(owner, seconds);
-        record.Set(get, set, to);
+        record.Set(null, get, set, to);
+        return new Tween(record);
+    }
+
+    /// <summary>Blends a graphic's colour; the tween dies with the graphic's object.</summary>
+    public static Tween Colour(Graphic graphic, Color to, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        var record = Runner(graphic.GameObject, seconds).Start<ColourTween>(graphic.GameObject, seconds);
+        record.Set(graphic, null, null, to);
+        return new Tween(record);
+    }
+
+    /// <summary>Slides a UI rectangle's offset from its anchors to a goal.</summary>
+    public static Tween MoveAnchored(RectTransform rect, Vector2 to, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var record = Runner(rect.GameObject, seconds).Start<TransformTween>(rect.GameObject, seconds);
+        record.Set(TransformChannel.AnchoredPosition, new Vector3(to, 0f), relative: false, rect);
         return new Tween(record);
     }
 

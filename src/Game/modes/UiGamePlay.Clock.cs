@@ -31,12 +31,14 @@ public sealed partial class UiGamePlay
             seconds = 0;
             minutes++;
         }
-        // The label changes once a second; only then is a new string worth making.
+        // The label changes once a second, written into its own buffer.
         var shown = minutes * 100 + seconds;
         if (shown != _shownClock && _clsTimeMode.txt_time != null)
         {
             _shownClock = shown;
-            _clsTimeMode.txt_time.Value = $"{minutes:00}:{seconds:00} sec";
+            Span<char> clock = stackalloc char[16];
+            clock.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00} sec", out var length);
+            _clsTimeMode.txt_time.SetText(clock[..length]);
         }
         GamePlayController.RemainingTime = _tlttime - _clsTimeMode._timer;
     }

@@ -33,9 +33,7 @@ public sealed partial class UiGamePlay
             Tweening.MoveLocal(slide, to, seconds).SetEase(Ease.InOutBounce);
             return;
         }
-        var from = rect.AnchoredPosition;
-        var target = new Vector2(to.X, to.Y);
-        Tweening.Value(slide, 0f, 1f, seconds, t => rect.AnchoredPosition = Vector2.Lerp(from, target, t)).SetEase(Ease.InOutBounce);
+        Tweening.MoveAnchored(rect, new Vector2(to.X, to.Y), seconds).SetEase(Ease.InOutBounce);
     }
 
     /// <summary>Flashes the cracked glass for a second; every contact books its own hide.</summary>
