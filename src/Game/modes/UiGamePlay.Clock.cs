@@ -118,9 +118,26 @@ public sealed partial class UiGamePlay
     {
         var camera = Gos._camera;
         if (template == null || camera == null) return;
-        _figurePool ??= new GameObject("FigurePool").AddComponent<TemplatePool>();
-        num = _figurePool.Take(template, camera.Transform, camera.Transform.Position + FigureOffset);
-        if (num.GetComponent<HudFigure>() is { } figure) figure.Pool = _figurePool;
+        var pool = FigurePool();
+        num = pool.Take(template, camera.Transform, camera.Transform.Position + FigureOffset);
+        if (num.GetComponent<HudFigure>() is { } figure) figure.Pool = pool;
+    }
+
+    private TemplatePool FigurePool() => _figurePool ??= new GameObject("FigurePool").AddComponent<TemplatePool>();
+
+    // The mode's figures are made with the scene, one of each (no two are up at once), so none is built mid-run.
+    private void StockFigures()
+    {
+        var mode = RaceMode.Current;
+        if (mode == ModeType.TimeTrail)
+        {
+            foreach (var number in Gos._numbersCount)
+            {
+                if (number != null) FigurePool().Stock(number, 1);
+            }
+        }
+        if (mode == ModeType.Chase && RaceMode.Chase == ChaseType.Criminal && _clsCriminal.HitObj != null)
+            FigurePool().Stock(_clsCriminal.HitObj, 1);
     }
 
     private static void SwitchAlertOff()

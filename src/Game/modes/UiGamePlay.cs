@@ -95,6 +95,7 @@ public sealed partial class UiGamePlay : Behaviour
         }
         FindRaceParts();
         tlt_revivetime = _clsTimeMode.ReviveTime;
+        StockFigures();
     }
 
     /// <inheritdoc />
