@@ -193,8 +193,18 @@ public sealed class SceneDirector
     }
 
     // A name in both lists means the build list's scene.
+    // Asked on every scene change, so it walks the lists rather than allocate a search.
     private static SceneDefinition? Find(IReadOnlyList<SceneDefinition> buildList, IReadOnlyList<SceneDefinition> extraScenes, string name) =>
-        buildList.FirstOrDefault(s => s.Name == name) ?? extraScenes.FirstOrDefault(s => s.Name == name);
+        FindIn(buildList, name) ?? FindIn(extraScenes, name);
+
+    private static SceneDefinition? FindIn(IReadOnlyList<SceneDefinition> scenes, string name)
+    {
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].Name == name) return scenes[i];
+        }
+        return null;
+    }
 
     private SceneDefinition Require(string name) =>
         Find(_buildList, _extraScenes, name) ?? throw new ArgumentException($"No scene named '{name}'", nameof(name));

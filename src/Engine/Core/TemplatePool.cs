@@ -9,7 +9,7 @@ namespace Laneweaver.Engine;
 /// <see cref="IReusable"/>. Retirement waits for the end of the frame, so the copy finishes it, as a
 /// destroyed one would.
 /// </summary>
-public sealed class TemplatePool : Behaviour
+public sealed class TemplatePool : Behaviour, IParksAtFrameEnd
 {
     private readonly Dictionary<Template, Stack<GameObject>> _parked = [];
     private readonly Dictionary<GameObject, Origin> _origins = [];
@@ -92,7 +92,7 @@ public sealed class TemplatePool : Behaviour
         }
     }
 
-    internal void ParkRetired()
+    void IParksAtFrameEnd.ParkRetired()
     {
         if (!IsAlive) return;
         for (var i = 0; i < _retiring.Count; i++) Park(_retiring[i]);
@@ -111,15 +111,7 @@ public sealed class TemplatePool : Behaviour
     private void Park(GameObject copy)
     {
         if (!copy.IsAlive || !copy.ActiveSelf) return;
-        copy.SetActive(false);
-        _behaviours.Clear();
-        copy.GetComponentsInChildren(_behaviours, includeInactive: true);
-        foreach (var behaviour in _behaviours)
-        {
-            (behaviour as IReusable)?.PrepareForReuse();
-            behaviour.IsStarted = false;
-        }
-        _behaviours.Clear();
+        Reuse.Park(copy, _behaviours);
         copy.Transform.SetParent(Transform, keepWorldPose: false);
         var template = _origins[copy].Template;
         if (!_parked.TryGetValue(template, out var shelf)) _parked[template] = shelf = new Stack<GameObject>();

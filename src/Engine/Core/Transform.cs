@@ -13,8 +13,10 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
     private Quaternion _rotation = Quaternion.Identity;
     private bool _dirty = true;
+    private bool _inverseStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -76,11 +78,7 @@ public sealed class Transform
         set
         {
             if (Parent == null) LocalPosition = value;
-            else
-            {
-                Matrix4x4.Invert(Parent.LocalToWorld, out var inverse);
-                LocalPosition = Vector3.Transform(value, inverse);
-            }
+            else LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -121,6 +119,22 @@ public sealed class Transform
         {
             Refresh();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>Row-vector matrix from world space to local space, kept until the transform moves.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            // Children placed in world space all invert the same parent: invert it once per move, not once per child.
+            if (_inverseStale)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _inverseStale = false;
+            }
+            return _worldToLocal;
         }
     }
 
@@ -188,11 +202,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>A world point into this object's space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inverse);
-        return Vector3.Transform(world, inverse);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>A direction from this object's space to world space, unscaled.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -242,6 +252,7 @@ public sealed class Transform
             _rotation = Parent.Rotation * _localRotation;
         }
         _dirty = false;
+        _inverseStale = true;
     }
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>

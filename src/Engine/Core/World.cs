@@ -19,7 +19,7 @@ public sealed partial class World
     private readonly MomentList _lateUpdate = new(Moment.LateUpdate);
     private readonly List<Behaviour> _pendingStart = [];
     private readonly List<Behaviour> _starting = [];
-    private readonly List<TemplatePool> _parking = [];
+    private readonly List<IParksAtFrameEnd> _parking = [];
     private readonly List<Behaviour> _waitingToAwaken = [];
     private readonly List<Behaviour> _awakening = [];
     private readonly ConcurrentQueue<Action> _posted = new();
@@ -145,10 +145,10 @@ public sealed partial class World
         ParkRetired();
     }
 
-    /// <summary>Asks for the pool's retired copies to be parked once this frame is over.</summary>
-    internal void ParkAtFrameEnd(TemplatePool pool)
+    /// <summary>Asks for what was retired this frame to be parked once the frame is over.</summary>
+    internal void ParkAtFrameEnd(IParksAtFrameEnd parker)
     {
-        if (!_parking.Contains(pool)) _parking.Add(pool);
+        if (!_parking.Contains(parker)) _parking.Add(parker);
     }
 
     private void RunPosted()

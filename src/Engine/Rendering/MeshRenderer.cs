@@ -36,6 +36,12 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Seen by an enabled camera in the last visibility pass.</summary>
     public bool IsVisible { get; internal set; }
 
+    /// <summary>
+    /// In a camera's draw list in the last frame: false whenever the world is not drawn (headless) or every
+    /// camera culled it. What only animates for the eye asks this and skips its work when it is false.
+    /// </summary>
+    public bool IsDrawn => IsVisible && World.Visibility.CullsForDrawing;
+
     /// <summary>The box around the mesh in world space (a point at the object when there is no mesh).</summary>
     public Bounds WorldBounds => TryGetWorldBounds(out var bounds) ? bounds : new Bounds(Transform.Position, Transform.Position);
 

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Pops the local scale up, swings below the original and settles exactly back on it.</summary>
-internal sealed class PunchScaleTween : Tween
+internal sealed class PunchScaleTween : TweenRecord
 {
-    private readonly Vector3 _amount;
+    private Vector3 _amount;
     private Vector3 _origin;
 
-    internal PunchScaleTween(GameObject target, Vector3 amount, float seconds) : base(target, seconds) => _amount = amount;
+    /// <summary>Sets how far the scale pops, as a fraction of itself.</summary>
+    internal void Set(Vector3 amount) => _amount = amount;
 
     private protected override void Begin() => _origin = Target.Transform.LocalScale;
 

@@ -3,19 +3,20 @@ using System.Numerics;
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Jiggles the local position around where it started, fading out and ending exactly there.</summary>
-internal sealed class ShakeTween : Tween
+internal sealed class ShakeTween : TweenRecord
 {
     // Radians per second on each axis: around 14 to 21 wobbles a second, different so the path never lines up.
     private static readonly Vector3 AngularSpeed = new(109f, 131f, 89f);
 
-    private readonly Vector3 _amplitude;
-    private readonly Vector3 _phase;
+    private Vector3 _amplitude;
+    private Vector3 _phase;
     private Vector3 _origin;
 
-    internal ShakeTween(GameObject target, Vector3 amplitude, float seconds) : base(target, seconds)
+    /// <summary>Sets the amplitude and draws the wobble's phases from the world's random numbers.</summary>
+    internal void Set(Vector3 amplitude)
     {
         _amplitude = amplitude;
-        var random = target.World.Random;
+        var random = Target.World.Random;
         _phase = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * (2f * MathF.PI);
     }
 

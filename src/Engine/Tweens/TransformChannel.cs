@@ -7,4 +7,7 @@ internal enum TransformChannel
     LocalPosition,
     LocalScale,
     LocalEuler,
+
+    /// <summary>A UI rectangle's offset from its anchors, x and y.</summary>
+    AnchoredPosition,
 }

@@ -1,20 +1,22 @@
 using System.Numerics;
+using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Drives a position, scale or rotation from where it is when the tween starts to a goal.</summary>
-internal sealed class TransformTween : Tween
+internal sealed class TransformTween : TweenRecord
 {
-    private readonly TransformChannel _channel;
-    private readonly Vector3 _goal;
-    private readonly bool _relative;
+    private TransformChannel _channel;
+    private Vector3 _goal;
+    private bool _relative;
+    private RectTransform? _rect;
     private Vector3 _from;
     private Vector3 _to;
 
-    /// <summary>A tween towards <paramref name="goal"/>, or by it when <paramref name="relative"/>.</summary>
-    internal TransformTween(GameObject target, TransformChannel channel, Vector3 goal, bool relative, float seconds)
-        : base(target, seconds)
+    /// <summary>Sets the tween towards <paramref name="goal"/>, or by it when <paramref name="relative"/>.</summary>
+    internal void Set(TransformChannel channel, Vector3 goal, bool relative, RectTransform? rect = null)
     {
+        _rect = rect;
         _channel = channel;
         _goal = goal;
         _relative = relative;
@@ -38,6 +40,7 @@ internal sealed class TransformTween : Tween
             TransformChannel.Position => transform.Position,
             TransformChannel.LocalPosition => transform.LocalPosition,
             TransformChannel.LocalScale => transform.LocalScale,
+            TransformChannel.AnchoredPosition => new Vector3(_rect!.AnchoredPosition, 0f),
             _ => transform.LocalEulerAngles,
         };
     }
@@ -50,9 +53,12 @@ internal sealed class TransformTween : Tween
             case TransformChannel.Position: transform.Position = value; break;
             case TransformChannel.LocalPosition: transform.LocalPosition = value; break;
             case TransformChannel.LocalScale: transform.LocalScale = value; break;
+            case TransformChannel.AnchoredPosition: _rect!.AnchoredPosition = new Vector2(value.X, value.Y); break;
             default: transform.LocalRotation = Euler.ToQuaternion(value); break;
         }
     }
+
+    private protected override void Forget() => _rect = null;
 
     private static Vector3 ShortestTurn(Vector3 degrees) => new(Signed(degrees.X), Signed(degrees.Y), Signed(degrees.Z));
 

@@ -1,10 +1,23 @@
 namespace Laneweaver.Engine.Tweens;
 
-/// <summary>Advances running tweens once a frame, after routines and before the late moments.</summary>
+/// <summary>
+/// Advances running tweens once a frame, after routines and before the late moments. A finished tween's record
+/// is kept for the next tween of its kind, so effects that come again and again (a shake, a count-up) make
+/// nothing new once each kind has been seen.
+/// </summary>
 public sealed class TweenRunner
 {
     private readonly World _world;
-    private readonly List<Tween> _tweens = [];
+    private readonly List<TweenRecord> _tweens = [];
+    // One shelf per kind, made up front so the first tween of a kind to finish makes none.
+    private readonly Dictionary<Type, Stack<TweenRecord>> _spare = new()
+    {
+        [typeof(TransformTween)] = new(8),
+        [typeof(ShakeTween)] = new(8),
+        [typeof(PunchScaleTween)] = new(8),
+        [typeof(ColourTween)] = new(8),
+        [typeof(ValueTween)] = new(8),
+    };
 
     internal TweenRunner(World world) => _world = world;
 
@@ -41,11 +54,13 @@ public sealed class TweenRunner
         }
     }
 
-    internal Tween Add(Tween tween)
+    internal T Start<T>(GameObject target, float seconds) where T : TweenRecord, new()
     {
-        tween.CreatedFrame = _world.Clock.FrameCount;
-        _tweens.Add(tween);
-        return tween;
+        var record = _spare.TryGetValue(typeof(T), out var shelf) && shelf.TryPop(out var spare) ? (T)spare : new T();
+        record.Reset(target, seconds);
+        record.CreatedFrame = _world.Clock.FrameCount;
+        _tweens.Add(record);
+        return record;
     }
 
     internal void Advance()
@@ -78,7 +93,14 @@ public sealed class TweenRunner
         {
             var tween = _tweens[i];
             if (tween.IsRunning) _tweens[kept++] = tween;
+            else PutAway(tween);
         }
         _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+
+    private void PutAway(TweenRecord tween)
+    {
+        tween.PutAway();
+        _spare[tween.GetType()].Push(tween);
     }
 }

@@ -1,19 +1,21 @@
 namespace Laneweaver.Engine.Tweens;
 
 /// <summary>Counts a number from one value to another, handing every step to a call-back.</summary>
-internal sealed class ValueTween : Tween
+internal sealed class ValueTween : TweenRecord
 {
-    private readonly float _from;
-    private readonly float _to;
-    private readonly Action<float> _onValue;
+    private float _from;
+    private float _to;
+    private Action<float> _onValue = null!;
 
-    internal ValueTween(GameObject owner, float from, float to, float seconds, Action<float> onValue) : base(owner, seconds)
+    /// <summary>Sets the two ends and the call-back that gets every value between them.</summary>
+    internal void Set(float from, float to, Action<float> onValue)
     {
-        ArgumentNullException.ThrowIfNull(onValue);
         _from = from;
         _to = to;
         _onValue = onValue;
     }
+
+    private protected override void Forget() => _onValue = null!;
 
     private protected override void Begin() { }
 

@@ -1,13 +1,18 @@
 namespace Laneweaver.Engine.UI;
 
-/// <summary>The cover of a scene fade: kept across the scene change, it clears and removes itself when finished.</summary>
-public sealed class SceneFadeOverlay : Behaviour
+/// <summary>
+/// The cover of a scene fade: kept across the scene change, it clears when finished and is parked at the end
+/// of that frame, as a destroyed one would go; the next fade takes it up and it starts again as a new one.
+/// </summary>
+public sealed class SceneFadeOverlay : Behaviour, IParksAtFrameEnd
 {
+    private readonly List<Behaviour> _parkScratch = new(4);
     private Image _image = null!;
     private Scene? _leaving;
     private float _speed = 1f;
     private float _heldSeconds;
     private bool _loadAsked;
+    private bool _parking;
 
     /// <summary>The scene the fade goes to.</summary>
     public string SceneName { get; private set; } = "";
@@ -26,6 +31,14 @@ public sealed class SceneFadeOverlay : Behaviour
 
     internal static SceneFadeOverlay Create(string sceneName, Color colour, float speed)
     {
+        var ui = World.Running.Ui;
+        if (ui.ParkedFade is { IsAlive: true } parked)
+        {
+            ui.ParkedFade = null;
+            parked.GameObject.SetActive(true);
+            parked.Begin(sceneName, colour, speed);
+            return parked;
+        }
         var rect = RectTransform.Create("SceneFade", null);
         rect.Stretch();
         rect.GameObject.AddComponent<Canvas>().SortOrder = SceneFade.SortOrder;
@@ -44,6 +57,7 @@ public sealed class SceneFadeOverlay : Behaviour
         _leaving = World.Scenes.Active;
         _heldSeconds = 0f;
         _loadAsked = false;
+        _parking = false;
         IsFinishing = false;
         _image.Color = colour with { A = Alpha };
     }
@@ -84,6 +98,17 @@ public sealed class SceneFadeOverlay : Behaviour
     private void FadeOut(float step)
     {
         Alpha = MathF.Max(0f, Alpha - step / SceneFade.FadeOutSeconds);
-        if (Alpha <= 0f) GameObject.Destroy(GameObject);
+        if (Alpha > 0f || _parking) return;
+        _parking = true;
+        World.ParkAtFrameEnd(this);
+    }
+
+    void IParksAtFrameEnd.ParkRetired()
+    {
+        // A fade asked for later in the same frame took the cover up again.
+        if (!_parking || !IsAlive) return;
+        _parking = false;
+        Reuse.Park(GameObject, _parkScratch);
+        World.Ui.ParkedFade = this;
     }
 }

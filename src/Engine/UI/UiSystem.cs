@@ -57,6 +57,9 @@ public sealed class UiSystem
 
     internal long Pass { get; private set; }
 
+    /// <summary>The scene fade's cover once it has cleared, parked for the next fade to take up.</summary>
+    internal SceneFadeOverlay? ParkedFade { get; set; }
+
     /// <summary>
     /// Makes a control the one the keys and pad act on; null clears the selection. A control not live yet,
     /// as in a scene still being built, may be selected and takes effect once it is.

@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Modes;
 /// position (y down on the canvas), so for them the place is that offset with y turned over; other objects
 /// use their local position.
 /// </summary>
-public static partial class LocalSlide
+public static class LocalSlide
 {
     /// <summary>The object's place in its parent, y up.</summary>
     public static Vector3 Get(GameObject target)
@@ -39,8 +39,7 @@ public static partial class LocalSlide
     /// <summary>Slides the object from wherever it is when the slide begins to a place in its parent.</summary>
     public static Tween To(GameObject target, Vector3 place, float seconds)
     {
-        if (target.GetComponent<RectTransform>() == null) return Tweening.MoveLocal(target, place, seconds);
-        var slide = new UiSlide(target, place);
-        return Tweening.Value(target, 0f, 1f, seconds, slide.Apply);
+        var rect = target.GetComponent<RectTransform>();
+        return rect == null ? Tweening.MoveLocal(target, place, seconds) : Tweening.MoveAnchored(rect, new Vector2(place.X, -place.Y), seconds);
     }
 }

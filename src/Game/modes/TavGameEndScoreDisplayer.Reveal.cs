@@ -1,4 +1,3 @@
-using System.Globalization;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Tweens;
@@ -18,12 +17,12 @@ public sealed partial class TavGameEndScoreDisplayer
         if (!IsTimeTrial) return;
         SoundController.Static?.playCoinHit();
         var seconds = (int)GamePlayController.RemainingTime;
-        SetText(timeText, Number(seconds) + " sec");
+        Show(timeText, seconds, unit: " sec");
         if (GamePlayController.isGameFailed) SetText(timeTextCash, "0");
         else
         {
             var bonus = 2 * seconds;
-            SetText(timeTextCash, Number(bonus));
+            Show(timeTextCash, bonus);
             Bank(bonus);
         }
         Invoke(nameof(startDistanceCount), StepDelay);
@@ -38,9 +37,9 @@ public sealed partial class TavGameEndScoreDisplayer
             NewSticker?.SetActive(true);
             SavedState.SetInt(key, (int)GamePlayController.finalScore);
         }
-        SetText(scoreText, Whole(GamePlayController.finalScore));
-        SetText(distancetext, GamePlayController.distanceTravelled.ToString("F2", CultureInfo.InvariantCulture) + "Km");
-        SetText(distanceTextCash, Number(GamePlayController.distanceCash));
+        Show(scoreText, GamePlayController.finalScore, "F0");
+        Show(distancetext, GamePlayController.distanceTravelled, "F2", "Km");
+        Show(distanceTextCash, GamePlayController.distanceCash);
         SoundController.Static?.playCoinHit();
         TurnRed(distancetext, 0f);
         Invoke(nameof(HighSpeed), StepDelay);
@@ -50,8 +49,8 @@ public sealed partial class TavGameEndScoreDisplayer
     public void HighSpeed()
     {
         SoundController.Static?.playCoinHit();
-        SetText(highSpeedText, GamePlayController.totalHighSpeed.ToString("F2", CultureInfo.InvariantCulture) + "'s");
-        SetText(highspeedTextCash, Number(GamePlayController.highSpeedCash));
+        Show(highSpeedText, GamePlayController.totalHighSpeed, "F2", "'s");
+        Show(highspeedTextCash, GamePlayController.highSpeedCash);
         Invoke(nameof(ShowOvertakes), StepDelay);
     }
 
@@ -59,8 +58,8 @@ public sealed partial class TavGameEndScoreDisplayer
     public void ShowOvertakes()
     {
         SoundController.Static?.playCoinHit();
-        SetText(OvertakesText, GamePlayController.totalOvertakes.ToString(CultureInfo.InvariantCulture));
-        SetText(overtakesTextCash, Number(GamePlayController.overtakesCash));
+        Show(OvertakesText, GamePlayController.totalOvertakes);
+        Show(overtakesTextCash, GamePlayController.overtakesCash);
         Invoke(nameof(ShowCheckpoints), StepDelay);
     }
 
@@ -68,23 +67,16 @@ public sealed partial class TavGameEndScoreDisplayer
     public void ShowCheckpoints()
     {
         SoundController.Static?.playCoinHit();
-        SetText(CheckpointsText, Number(GamePlayController.checkpointsCount));
-        SetText(CheckpointsTextCash, Number(GamePlayController.checkpointsCash));
-        Tweening.Value(GameObject, coins, GamePlayController.totalCash, 0.5f, changeCashText)
-            .SetEase(Ease.InOutCubic).SetDelay(0.5f).OnComplete(showButtons);
+        Show(CheckpointsText, GamePlayController.checkpointsCount);
+        Show(CheckpointsTextCash, GamePlayController.checkpointsCash);
+        Tweening.Value(GameObject, coins, GamePlayController.totalCash, 0.5f, _countCash)
+            .SetEase(Ease.InOutCubic).SetDelay(0.5f).OnComplete(_showButtons);
     }
 
     /// <summary>One step of the cash count-up.</summary>
     public void changeCashText(float newValue)
     {
-        var cash = (int)MathF.Round(newValue);
-        // Each new figure needs its own string; an unchanged one reuses the last.
-        if (cash != _shownCash)
-        {
-            _shownCash = cash;
-            _shownCashText = Number(cash);
-        }
-        SetText(cashText, _shownCashText);
+        Show(cashText, (int)MathF.Round(newValue));
         SoundController.Static?.playCoinHit2();
     }
 
@@ -104,7 +96,7 @@ public sealed partial class TavGameEndScoreDisplayer
         SoundController.Static?.PlaySlider();
         FncChangeAspect((float)Platform.ScreenWidth / Platform.ScreenHeight);
         if (playAgainButton != null) LocalSlide.To(playAgainButton, PlayBtn, 0.5f).SetEase(Ease.InBounce);
-        if (mainMenuButton != null) LocalSlide.To(mainMenuButton, _BtnMainmenu, 0.5f).SetEase(Ease.InOutBounce).SetDelay(0.6f).OnComplete(Finish);
+        if (mainMenuButton != null) LocalSlide.To(mainMenuButton, _BtnMainmenu, 0.5f).SetEase(Ease.InOutBounce).SetDelay(0.6f).OnComplete(_finish);
         else Finish();
         Invoke(nameof(PauseAllSound), 2f);
     }

@@ -76,8 +76,17 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
     /// <summary>This layer shows time-trial results and holds the two time labels.</summary>
     public bool isTimePanel;
 
-    private int _shownCash = int.MinValue;
-    private string _shownCashText = "";
+    private readonly Action<float> _countCash;
+    private readonly Action _showButtons;
+    private readonly Action _finish;
+
+    /// <summary>The call-backs of the count-up and the slides, made with the screen rather than each time it shows.</summary>
+    public TavGameEndScoreDisplayer()
+    {
+        _countCash = changeCashText;
+        _showButtons = showButtons;
+        _finish = Finish;
+    }
 
     /// <summary>True once the cash has been counted up and both buttons have slid in.</summary>
     public bool IsFinished { get; private set; }
@@ -127,13 +136,19 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
         _BtnMainmenu = new Vector3(x, -400f, 0f);
     }
 
-    private static string Whole(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private static void SetText(Text? label, string value)
     {
         if (label != null) label.Value = value;
+    }
+
+    // The figures are written into the labels' own buffers: the screen comes up after every run.
+    private static void Show<T>(Text? label, T value, string? format = null, string unit = "") where T : ISpanFormattable
+    {
+        if (label == null) return;
+        Span<char> buffer = stackalloc char[48];
+        value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture);
+        unit.CopyTo(buffer[length..]);
+        label.SetText(buffer[..(length + unit.Length)]);
     }
 
     private static void Bank(int coins)
@@ -145,6 +160,6 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
     private static void TurnRed(Text? label, float delay)
     {
         if (label == null) return;
-        Tweening.Colour(label.GameObject, () => label.Color, c => label.Color = c, Color.Red, 1f).SetDelay(delay);
+        Tweening.Colour(label, Color.Red, 1f).SetDelay(delay);
     }
 }

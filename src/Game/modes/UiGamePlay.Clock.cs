@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
@@ -30,12 +31,14 @@ public sealed partial class UiGamePlay
             seconds = 0;
             minutes++;
         }
-        // The label changes once a second; only then is a new string worth making.
+        // The label changes once a second, written into its own buffer.
         var shown = minutes * 100 + seconds;
         if (shown != _shownClock && _clsTimeMode.txt_time != null)
         {
             _shownClock = shown;
-            _clsTimeMode.txt_time.Value = $"{minutes:00}:{seconds:00} sec";
+            Span<char> clock = stackalloc char[16];
+            clock.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00} sec", out var length);
+            _clsTimeMode.txt_time.SetText(clock[..length]);
         }
         GamePlayController.RemainingTime = _tlttime - _clsTimeMode._timer;
     }
@@ -110,12 +113,31 @@ public sealed partial class UiGamePlay
 
     private Template? FigureTemplate(int n) => (uint)n < (uint)Gos._numbersCount.Length ? Gos._numbersCount[n] : null;
 
+    // Countdowns and hits come again and again in a run, so their figures are kept and handed out again.
     private void PlaceFigure(Template? template)
     {
         var camera = Gos._camera;
         if (template == null || camera == null) return;
-        num = template.Create(camera.Transform);
-        num.Transform.Position = camera.Transform.Position + FigureOffset;
+        var pool = FigurePool();
+        num = pool.Take(template, camera.Transform, camera.Transform.Position + FigureOffset);
+        if (num.GetComponent<HudFigure>() is { } figure) figure.Pool = pool;
+    }
+
+    private TemplatePool FigurePool() => _figurePool ??= new GameObject("FigurePool").AddComponent<TemplatePool>();
+
+    // The mode's figures are made with the scene, one of each (no two are up at once), so none is built mid-run.
+    private void StockFigures()
+    {
+        var mode = RaceMode.Current;
+        if (mode == ModeType.TimeTrail)
+        {
+            foreach (var number in Gos._numbersCount)
+            {
+                if (number != null) FigurePool().Stock(number, 1);
+            }
+        }
+        if (mode == ModeType.Chase && RaceMode.Chase == ChaseType.Criminal && _clsCriminal.HitObj != null)
+            FigurePool().Stock(_clsCriminal.HitObj, 1);
     }
 
     private static void SwitchAlertOff()

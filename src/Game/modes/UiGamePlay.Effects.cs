@@ -33,9 +33,7 @@ public sealed partial class UiGamePlay
             Tweening.MoveLocal(slide, to, seconds).SetEase(Ease.InOutBounce);
             return;
         }
-        var from = rect.AnchoredPosition;
-        var target = new Vector2(to.X, to.Y);
-        Tweening.Value(slide, 0f, 1f, seconds, t => rect.AnchoredPosition = Vector2.Lerp(from, target, t)).SetEase(Ease.InOutBounce);
+        Tweening.MoveAnchored(rect, new Vector2(to.X, to.Y), seconds).SetEase(Ease.InOutBounce);
     }
 
     /// <summary>Flashes the cracked glass for a second; every contact books its own hide.</summary>
@@ -64,5 +62,8 @@ public sealed partial class UiGamePlay
         PlaceFigure(_clsCriminal.HitObj);
     }
 
-    private static string HitCountText(int hits) => $"HitCount :{hits}/{CatchHits}";
+    // Made once: the counter shows one of only these few texts, hit after hit.
+    private static readonly string[] HitCountTexts = [.. Enumerable.Range(0, CatchHits + 1).Select(hits => $"HitCount :{hits}/{CatchHits}")];
+
+    private static string HitCountText(int hits) => (uint)hits < (uint)HitCountTexts.Length ? HitCountTexts[hits] : $"HitCount :{hits}/{CatchHits}";
 }

@@ -75,6 +75,8 @@ public sealed partial class UiGamePlay : Behaviour
     /// <summary>The countdown figure or hit marker placed last.</summary>
     public GameObject? num;
 
+    private TemplatePool? _figurePool;
+
     /// <inheritdoc />
     protected override void OnEnabled() => CarController.gameEnded += onGameEnd;
 
@@ -93,6 +95,7 @@ public sealed partial class UiGamePlay : Behaviour
         }
         FindRaceParts();
         tlt_revivetime = _clsTimeMode.ReviveTime;
+        StockFigures();
     }
 
     /// <inheritdoc />

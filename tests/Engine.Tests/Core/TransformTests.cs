@@ -53,6 +53,34 @@ public sealed class TransformTests
         AssertClose(new Vector3(1, 0, 0), child.Forward);
     }
 
+    [Fact]
+    public void WorldPosition_SetUnderAParent_LandsThereAfterEveryMoveOfTheParentOrAboveIt()
+    {
+        TestWorld.Create();
+        var grandparent = new GameObject("grandparent").Transform;
+        var parent = new GameObject("parent").Transform;
+        var child = new GameObject("child").Transform;
+        parent.SetParent(grandparent);
+        child.SetParent(parent);
+        var target = new Vector3(3, 4, 5);
+        Action[] moves =
+        [
+            () => { },
+            () => grandparent.Position = new Vector3(10, 0, 0),
+            () => parent.EulerAngles = new Vector3(0, 90, 0),
+            () => parent.LocalScale = new Vector3(2, 2, 2),
+            () => grandparent.EulerAngles = new Vector3(30, 0, 0),
+        ];
+
+        foreach (var move in moves)
+        {
+            move();
+            child.Position = target;
+            AssertClose(target, child.Position);
+            AssertClose(child.LocalPosition, parent.InverseTransformPoint(target));
+        }
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

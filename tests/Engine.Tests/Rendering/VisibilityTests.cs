@@ -30,6 +30,7 @@ public sealed class VisibilityTests
         world.RunFrame(TestWorld.Frame);
 
         Assert.Equal(expected, renderer.IsVisible);
+        Assert.Equal(expected, renderer.IsDrawn);
         Assert.Equal(expected ? 1 : 0, camera.DrawList.Opaque.Length);
     }
 
@@ -50,6 +51,8 @@ public sealed class VisibilityTests
 
         world.Frames(2);
         Assert.True(leaving.IsVisible);
+        // Seen by the camera is not drawn when nothing draws the world.
+        Assert.Equal(drawn, leaving.IsDrawn);
         leaving.Transform.Position = new Vector3(0, 0, -10);
         traffic.Transform.Position = new Vector3(0, 0, -20);
         world.Frames(3);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine.Tests.Core;
 using Laneweaver.Engine.Tweens;
+using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Engine.Tests.Tweens;
 
@@ -113,5 +114,31 @@ public sealed class TweenEffectTests
         world.Frames(15);
 
         Assert.Equal(Color.Red, colour);
+    }
+
+    [Fact]
+    public void GraphicColourAndAnchoredSlide_StartFromWhereTheyStandAfterTheDelay_AndLandExactlyOnTheirGoals()
+    {
+        var world = TestWorld.Create();
+        var rect = RectTransform.Create("label", null);
+        rect.AnchoredPosition = new Vector2(10f, 20f);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = Color.White;
+        var fade = Tweening.Colour(image, Color.Red, 0.5f).SetDelay(0.2f);
+        var slide = Tweening.MoveAnchored(rect, new Vector2(-30f, 5f), 0.5f).SetDelay(0.2f);
+        world.Frames(6);
+        // Moved during the delay: the tweens start from here, not from where they were asked for.
+        rect.AnchoredPosition = new Vector2(0f, 0f);
+        image.Color = Color.Black;
+
+        world.Frames(30);
+        Assert.True(fade.IsRunning && slide.IsRunning);
+        Assert.InRange(rect.AnchoredPosition.X, -30f, 0f);
+        Assert.InRange(image.Color.R, 0.01f, 0.99f);
+        world.Frames(30);
+
+        Assert.False(fade.IsRunning || slide.IsRunning);
+        Assert.Equal(new Vector2(-30f, 5f), rect.AnchoredPosition);
+        Assert.Equal(Color.Red, image.Color);
     }
 }

@@ -135,4 +135,52 @@ public sealed class TweenLifetimeTests
         Assert.Equal(0, allocated);
         Assert.Equal(70, world.Tweens.Count);
     }
+
+    [Fact]
+    public void TweensStartedAgainAndAgain_AfterTheFirstOfEachKind_AllocateNothing()
+    {
+        var world = TestWorld.Create();
+        var target = new GameObject("camera");
+        var colour = Color.White;
+        Action<float> onValue = static _ => { };
+        Func<Color> get = () => colour;
+        Action<Color> set = c => colour = c;
+        void Burst()
+        {
+            Tweening.Shake(target, 0.1f, 0.1f);
+            Tweening.Rotate(target, new Vector3(0, 8, 0), 0.2f).SetEase(Ease.OutQuad);
+            Tweening.PunchScale(target, 0.2f, 0.1f);
+            Tweening.Colour(target, get, set, Color.Red, 0.1f).SetDelay(0.05f);
+            Tweening.Value(target, 0f, 10f, 0.1f, onValue).OnUpdate(onValue);
+            world.Frames(20);
+        }
+        Burst();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) Burst();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, world.Tweens.Count);
+    }
+
+    [Fact]
+    public void HandleToAFinishedTween_NoLongerReachesTheTweenThatTookItsPlace()
+    {
+        var world = TestWorld.Create();
+        var target = new GameObject("label");
+        var old = Tweening.MoveLocal(target, new Vector3(1, 0, 0), 0.1f);
+        world.Frames(10);
+        var completions = 0;
+        var fresh = Tweening.MoveLocal(target, new Vector3(5, 0, 0), 0.5f);
+
+        old.SetEase(Ease.InBounce).SetLoops(-1).OnComplete(() => completions += 100).Cancel();
+        world.Frames(40);
+
+        Assert.False(old.IsRunning);
+        Assert.False(fresh.IsRunning);
+        Assert.Equal(new Vector3(5, 0, 0), target.Transform.LocalPosition);
+        Assert.Equal(0, completions);
+        Assert.Same(target, old.Target);
+    }
 }

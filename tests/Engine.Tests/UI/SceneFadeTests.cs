@@ -13,6 +13,19 @@ public class SceneFadeTests
         protected internal override void OnStart() => Finished = SceneFade.Finish();
     }
 
+    private sealed class FadesBackOnceClear : Behaviour
+    {
+        public SceneFadeOverlay? TookUp;
+
+        protected internal override void OnStart() => SceneFade.Finish();
+
+        // Late in the very frame the cover clears, before it is put away.
+        protected internal override void OnLateUpdate()
+        {
+            if (TookUp == null && SceneFade.Current is { Alpha: 0f }) TookUp = SceneFade.To("Road", Color.Black, 1f);
+        }
+    }
+
     private static World TwoScenes(bool nextFinishesFade)
     {
         var world = new World(seed: 1);
@@ -59,7 +72,7 @@ public class SceneFadeTests
     }
 
     [Fact]
-    public void Cover_FinishedByTheNewScene_ClearsAndGoesAway()
+    public void Cover_FinishedByTheNewScene_ClearsAndIsPutAway()
     {
         var world = TwoScenes(nextFinishesFade: true);
         var cover = SceneFade.To("Next", new Color(1f, 0.5f, 0f), 1f);
@@ -71,8 +84,51 @@ public class SceneFadeTests
         Assert.InRange(cover.Alpha, 0.01f, 0.99f);
         Assert.Equal(new Color(1f, 0.5f, 0f, cover.Alpha), cover.Image.Color);
         for (var i = 0; i < 10; i++) world.RunFrame(Frame);
-        Assert.False(cover.IsAlive);
+        Assert.False(cover.GameObject.ActiveSelf);
         Assert.Null(SceneFade.Current);
+    }
+
+    [Fact]
+    public void NextFade_AfterACoverCleared_TakesUpThatCoverAndFadesInFromClear()
+    {
+        var world = TwoScenes(nextFinishesFade: true);
+        var first = SceneFade.To("Next", Color.White, 1f);
+        FramesUntilLoaded(world);
+        for (var i = 0; i < 20; i++) world.RunFrame(Frame);
+        var objects = world.Objects.Count;
+
+        var second = SceneFade.To("Road", Color.Black, 1f);
+        world.RunFrame(Frame);
+
+        Assert.Same(first, second);
+        Assert.Same(second, SceneFade.Current);
+        Assert.Equal(objects, world.Objects.Count);
+        Assert.InRange(second.Alpha, 0.01f, 0.2f);
+        Assert.Equal(Color.Black with { A = second.Alpha }, second.Image.Color);
+        for (var i = 0; i < 60 && world.Scenes.Active.Name != "Road"; i++) world.RunFrame(Frame);
+        Assert.Equal("Road", world.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Fade_AskedInTheFrameTheCoverClears_KeepsThatCoverUp()
+    {
+        var world = new World(seed: 1);
+        world.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Road", steps => steps.Add(() => new GameObject("road"))),
+            new SceneDefinition("Next", steps => steps.Add(() => new GameObject("next").AddComponent<FadesBackOnceClear>())),
+        ]);
+        world.Scenes.LoadNow(0);
+        world.RunFrame(Frame);
+        var cover = SceneFade.To("Next", Color.White, 1f);
+        FramesUntilLoaded(world);
+        var asker = GameObject.FindFirst<FadesBackOnceClear>()!;
+        for (var i = 0; i < 30 && asker.TookUp == null; i++) world.RunFrame(Frame);
+
+        Assert.Same(cover, asker.TookUp);
+        world.RunFrame(Frame);
+        Assert.True(cover.GameObject.ActiveSelf);
+        Assert.InRange(cover.Alpha, 0.01f, 0.2f);
     }
 
     [Fact]
@@ -85,7 +141,7 @@ public class SceneFadeTests
         Assert.Equal(1f, cover.Alpha);
 
         for (var i = 0; i < 30; i++) world.RunFrame(Frame);
-        Assert.False(cover.IsAlive);
+        Assert.False(cover.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -153,6 +153,33 @@ public sealed class SoundBankTests
         Assert.True(peak > 0.3f, $"the mix is nearly silent at {peak}");
     }
 
+    [Fact]
+    public void Bank_ReadBackFromItsCache_IsTheSynthesizedBankSampleForSample()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "laneweaver-soundbank-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ClipCache(Path.Combine(folder, SoundBank.CacheFileName), "test");
+            var made = SoundBank.Load(cache);
+            Assert.True(File.Exists(cache.Path));
+
+            var read = SoundBank.Load(cache);
+
+            // The music loops are made when first played, not kept on disk.
+            var kept = _clipProperties.Select(property => property.Name).Where(name => !name.EndsWith("Music", StringComparison.Ordinal));
+            Assert.Equal(kept.Order(), read.Keys.Order());
+            foreach (var (name, clip) in made)
+            {
+                Assert.Equal(clip.Name, read[name].Name);
+                Assert.True(clip.Samples.SequenceEqual(read[name].Samples), $"{name} came back changed");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>What a looping clip sounds like through the mixer at a pitch.</summary>
     private static float[] PlayedLoop(AudioClip clip, float pitch, float seconds)
     {

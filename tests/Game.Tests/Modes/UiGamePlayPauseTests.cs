@@ -105,6 +105,6 @@ public class UiGamePlayPauseTests
         rig.Tick(32);
         Assert.True(cover.IsFinishing);
         rig.Tick(20);
-        Assert.False(cover.IsAlive);
+        Assert.Null(SceneFade.Current);
     }
 }

@@ -40,6 +40,7 @@ internal sealed class UiGamePlayRigForTests : GameHarness
 
     public GameObject HitCounter { get; private set; } = null!;
 
+    /// <summary>The figures put up before the HUD camera, in order; figures made ahead and kept in a pool are not.</summary>
     public List<GameObject> Figures { get; } = [];
 
     /// <summary>Runs game seconds in frames of one physics step, the step the game's clocks are checked against.</summary>
@@ -73,7 +74,7 @@ internal sealed class UiGamePlayRigForTests : GameHarness
         Hud._clsCriminal.txt_HitCount = new GameObject("txt_HitCount").AddComponent<Text>();
         Hud._clsCriminal.txt_HitCount.Transform.SetParent(HitCounter.Transform);
         Hud._clsCriminal.txt_HitCount.Value = "as built";
-        Hud._clsCriminal.HitObj = new Template("HitMarker", Figures.Add);
+        Hud._clsCriminal.HitObj = new Template("HitMarker", ShownBeforeTheCamera);
         Clock.ObjectivePanel = Layer(root, "ObjectivePanel");
         Clock.img_Time = Layer(root, "img_Time");
         Clock.txt_time = new GameObject("txt_time").AddComponent<Text>();
@@ -83,7 +84,7 @@ internal sealed class UiGamePlayRigForTests : GameHarness
         Hud.Gos._camera = new GameObject("HudCamera");
         Hud.Gos._camera.Transform.Position = new System.Numerics.Vector3(3f, 4f, 100f);
         var figures = new Template[10];
-        for (var n = 0; n < figures.Length; n++) figures[n] = new Template("Figure" + n, Figures.Add);
+        for (var n = 0; n < figures.Length; n++) figures[n] = new Template("Figure" + n, ShownBeforeTheCamera);
         Hud.Gos._numbersCount = figures;
         Hud.lvls =
         [
@@ -107,5 +108,17 @@ internal sealed class UiGamePlayRigForTests : GameHarness
         var banner = Layer(root, name);
         RectTransform.Create(name + "Slide", banner.Transform).AnchoredPosition = new System.Numerics.Vector2(2165f, 0f);
         return banner;
+    }
+
+    private void ShownBeforeTheCamera(GameObject figure) => figure.AddComponent<FigureShownProbe>().Shown = Figures;
+
+    private sealed class FigureShownProbe : Behaviour
+    {
+        public List<GameObject> Shown = null!;
+
+        protected override void OnEnabled()
+        {
+            if (Transform.Parent?.GameObject.Name == "HudCamera") Shown.Add(GameObject);
+        }
     }
 }

@@ -57,11 +57,13 @@ public sealed class CitySceneTests
     }
 
     [Theory]
-    [InlineData("City")]
-    [InlineData("City_New")]
-    public void FansAndSigns_OnTheTilesTheyRecycleWith_SpinAndSwing(string scene)
+    [InlineData("City", true)]
+    [InlineData("City_New", true)]
+    [InlineData("City", false)]
+    public void FansAndSigns_OnTheTilesTheyRecycleWith_TurnWhileDrawnAndStandOtherwise(string scene, bool drawn)
     {
         using var game = new GameHarness();
+        game.World.Visibility.CullsForDrawing = drawn;
         game.Load(scene);
         game.Tick(2);
         var road = GameObject.Find("Road")!.GetComponent<Visibility>()!;
@@ -73,11 +75,11 @@ public sealed class CitySceneTests
         Assert.True(signs.Count >= road.LevelF.Count, $"{signs.Count} signs on {road.LevelF.Count} tiles");
         Assert.All(fans, fan => Assert.Contains(fan.Transform.Parent!.Parent, road.LevelF));
 
-        var fan = fans[0].Transform.LocalRotation;
-        var sign = signs[0].Transform.LocalRotation;
-        game.Tick(20);
-        Assert.NotEqual(fan, fans[0].Transform.LocalRotation);
-        Assert.NotEqual(sign, signs[0].Transform.LocalRotation);
+        var drawnFans = PropMotion.AssertTurnOnlyWhileDrawn(game, fans, 20);
+        var drawnSigns = PropMotion.AssertTurnOnlyWhileDrawn(game, signs, 20);
+        Assert.Equal(drawn, drawnFans > 0);
+        Assert.Equal(drawn, drawnSigns > 0);
+        Assert.True(drawnSigns < signs.Count, "every sign was drawn, so none showed standing out of view");
         game.AssertNoExceptions();
     }
 }

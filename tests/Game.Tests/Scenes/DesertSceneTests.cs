@@ -69,32 +69,33 @@ public sealed class DesertSceneTests
     }
 
     [Theory]
-    [InlineData("Desert2", true)]
-    [InlineData("Desert3", false)]
-    public void DesertProps_KeepMovingOnTheirTiles(string scene, bool swinging)
+    [InlineData("Desert2", true, true)]
+    [InlineData("Desert3", false, true)]
+    [InlineData("Desert3", false, false)]
+    public void DesertProps_OnTheirTiles_TurnWhileDrawnAndStandOtherwise(string scene, bool swinging, bool drawn)
     {
         using var game = new GameHarness();
+        game.World.Visibility.CullsForDrawing = drawn;
         game.Load(scene);
         game.Tick(2);
         var road = GameObject.FindFirst<Visibility>()!;
         var props = swinging ? PropsWith<DirRot>(road) : PropsWith<BladeRot>(road);
         Assert.True(props.Count >= road.LevelF.Count, $"{props.Count} moving props on {road.LevelF.Count} tiles");
-        var before = props.ConvertAll(prop => prop.Rotation);
-        game.Tick(45);
-        for (var i = 0; i < props.Count; i++)
-            Assert.True(MathF.Abs(Quaternion.Dot(before[i], props[i].Rotation)) < 0.9999f, $"{props[i].GameObject.Name} {i} stood still");
+
+        var drawnProps = PropMotion.AssertTurnOnlyWhileDrawn(game, props, 45);
+        Assert.Equal(drawn, drawnProps > 0);
         game.AssertNoExceptions();
     }
 
-    private static List<Transform> PropsWith<T>(Visibility road) where T : Component
+    private static List<Behaviour> PropsWith<T>(Visibility road) where T : Behaviour
     {
-        var props = new List<Transform>();
+        var props = new List<Behaviour>();
         foreach (var tile in road.LevelF)
         {
             var look = tile.GetChild(0);
             for (var i = 0; i < look.ChildCount; i++)
             {
-                if (look.GetChild(i).GameObject.GetComponent<T>() != null) props.Add(look.GetChild(i));
+                if (look.GetChild(i).GameObject.GetComponent<T>() is { } prop) props.Add(prop);
             }
         }
         return props;

@@ -2,9 +2,11 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Tools;
+using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Tests.Scenes;
 
@@ -33,6 +35,23 @@ public sealed class RaceSceneTests
         var roadMiddle = (CarController.xLimitLeft + CarController.xLimitRight) / 2f;
         Assert.True(MathF.Abs(camera.X - roadMiddle) < 0.6f, $"the camera stands at x {camera.X}, the road's middle is {roadMiddle}");
         Assert.InRange(car.Z - camera.Z, 5f, 14f);
+        game.AssertNoExceptions();
+    }
+
+    [Theory]
+    [InlineData("Chase", "Police", true)]
+    [InlineData("Chase", "Criminal", false)]
+    [InlineData("Endless", "", false)]
+    [InlineData("TimeTrail", "", false)]
+    public void PolicePursuer_IsBuiltOnlyForThePoliceChase(string mode, string chase, bool built)
+    {
+        using var game = new GameHarness();
+        game.Store.SetString(SavedKeys.Mode, mode);
+        game.Store.SetString(SavedKeys.ChaseMode, chase);
+        game.Load("highway");
+        game.Tick(2);
+
+        Assert.Equal(built, GameObject.FindFirst<PoliceCarAI>() != null);
         game.AssertNoExceptions();
     }
 

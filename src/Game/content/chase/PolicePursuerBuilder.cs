@@ -10,8 +10,8 @@ namespace Laneweaver.Game.Content.Chase;
 
 /// <summary>
 /// The police car that hunts the player in the police chase: the player's police car look on a frozen body
-/// with the pursuer's driver, a marker above it and an intro camera. Every race scene holds one; it idles
-/// until its chase is started.
+/// with the pursuer's driver, a marker above it and an intro camera. A race scene of the police chase holds
+/// one; it idles until its chase is started.
 /// </summary>
 public static class PolicePursuerBuilder
 {

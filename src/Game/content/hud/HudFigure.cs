@@ -5,7 +5,7 @@ namespace Laneweaver.Game.Content.Hud;
 
 /// <summary>
 /// A figure that pops up in front of the camera: it grows from small to full size in its first moments and
-/// removes itself once its time is up, on game time so a pause holds it.
+/// goes once its time is up, on game time so a pause holds it: back to its pool, or destroyed without one.
 /// </summary>
 public sealed class HudFigure : Behaviour
 {
@@ -16,6 +16,9 @@ public sealed class HudFigure : Behaviour
     public float Lifetime = 0.9f;
 
     private float _age;
+
+    /// <summary>The pool the figure came from and goes back to; null destroys it instead.</summary>
+    public TemplatePool? Pool;
 
     /// <inheritdoc />
     protected override void OnEnabled()
@@ -30,7 +33,8 @@ public sealed class HudFigure : Behaviour
         _age += Time.DeltaTime;
         if (_age >= Lifetime)
         {
-            GameObject.Destroy(GameObject);
+            if (Pool != null) Pool.Retire(GameObject);
+            else GameObject.Destroy(GameObject);
             return;
         }
         var grown = Math.Min(_age / GrowSeconds, 1f);

@@ -13,8 +13,8 @@ namespace Laneweaver.Game.Content.Scenes;
 
 /// <summary>
 /// What every race scene holds whatever its road: the chase camera, sun and sky, the sound service, the race
-/// controller with the scene's lanes, the roster's cars, the traffic and the chase cars, the police pursuer
-/// waiting behind the start on the road's middle, and the HUD with its on-screen controls.
+/// controller with the scene's lanes, the roster's cars, the traffic and the chase cars, in the police chase
+/// the pursuer waiting behind the start on the road's middle, and the HUD with its on-screen controls.
 /// </summary>
 public static class RaceSceneSkeleton
 {
@@ -53,7 +53,10 @@ public static class RaceSceneSkeleton
         controller.TrafficLimit = setup.StartTrafficLimit;
         controller._TrafficParent = new GameObject("TrafficParent");
         controller.CriminalCar = CriminalCarBuilder.Template;
-        PolicePursuerBuilder.Build(new Vector3(RoadMiddle(setup.Lanes), setup.TrafficCarY, -PolicePursuerBuilder.StartBehind));
+        // Only the police chase ever releases the pursuer, and a restart builds the scene again, so the other
+        // modes never build it (nor its car's meshes).
+        if (RaceMode.Current == ModeType.Chase && RaceMode.Chase == ChaseType.Police)
+            PolicePursuerBuilder.Build(new Vector3(RoadMiddle(setup.Lanes), setup.TrafficCarY, -PolicePursuerBuilder.StartBehind));
         return controller;
     }
 

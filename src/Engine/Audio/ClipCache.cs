@@ -1,0 +1,139 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Laneweaver.Engine.Audio;
+
+/// <summary>
+/// A file that keeps a set of synthesized clips between runs, so they are made once rather than at every
+/// start. It is only ever a shortcut: a file that is missing, damaged, cut short or made by another version
+/// reads as nothing, and the caller makes the clips again and writes them back.
+/// </summary>
+public sealed class ClipCache(string path, string version)
+{
+    private const string Magic = "LWCLIPS1";
+    private const int ChecksumBytes = SHA256.HashSizeInBytes;
+
+    /// <summary>The file the clips are kept in.</summary>
+    public string Path { get; } = path;
+
+    /// <summary>The per-user cache folder for this platform (not created): $XDG_CACHE_HOME/laneweaver, else ~/.cache/laneweaver.</summary>
+    public static string DefaultFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Laneweaver", "Cache");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS()) return System.IO.Path.Combine(home, "Library", "Caches", "Laneweaver");
+        var variable = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        // XDG says a relative value is invalid and must be ignored.
+        var cacheHome = !string.IsNullOrEmpty(variable) && System.IO.Path.IsPathRooted(variable) ? variable : System.IO.Path.Combine(home, ".cache");
+        return System.IO.Path.Combine(cacheHome, "laneweaver");
+    }
+
+    /// <summary>The clips kept under these keys, in this order, or null when the file cannot give exactly them.</summary>
+    public AudioClip[]? TryRead(IReadOnlyList<string> keys)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(Path)) return null;
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Clip cache {Path} cannot be read ({unreadable.Message}); the clips are made again.");
+            return null;
+        }
+        try
+        {
+            var clips = Parse(bytes, keys);
+            if (clips == null) Log.Info($"Clip cache {Path} is damaged or from another version; the clips are made again.");
+            return clips;
+        }
+        catch (Exception damaged) when (damaged is EndOfStreamException or ArgumentException or InvalidDataException or OverflowException)
+        {
+            Log.Info($"Clip cache {Path} is damaged ({damaged.Message}); the clips are made again.");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the clips under their keys: written beside the file and moved over it, so a reader never sees half of one.</summary>
+    public void Write(IReadOnlyList<string> keys, IReadOnlyList<AudioClip> clips)
+    {
+        if (keys.Count != clips.Count) throw new ArgumentException("One key per clip", nameof(keys));
+        var temporary = $"{Path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            var bytes = Format(keys, clips);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Write(SHA256.HashData(bytes));
+            }
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+        {
+            // Without a cache the next start makes the clips again; nothing else is lost.
+            Log.Info($"Clip cache {Path} cannot be written ({unwritable.Message}).");
+            TryDelete(temporary);
+        }
+    }
+
+    private byte[] Format(IReadOnlyList<string> keys, IReadOnlyList<AudioClip> clips)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Encoding.ASCII.GetBytes(Magic));
+            writer.Write(version);
+            writer.Write(clips.Count);
+            for (var i = 0; i < clips.Count; i++)
+            {
+                var clip = clips[i];
+                writer.Write(keys[i]);
+                writer.Write(clip.Name);
+                writer.Write(clip.SampleRate);
+                writer.Write(clip.SampleCount);
+                writer.Write(MemoryMarshal.AsBytes(clip.Samples));
+            }
+        }
+        return buffer.ToArray();
+    }
+
+    private AudioClip[]? Parse(byte[] bytes, IReadOnlyList<string> keys)
+    {
+        if (bytes.Length < Magic.Length + ChecksumBytes) return null;
+        var body = bytes.AsSpan(0, bytes.Length - ChecksumBytes);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length))) return null;
+
+        using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length, writable: false), Encoding.UTF8);
+        if (Encoding.ASCII.GetString(reader.ReadBytes(Magic.Length)) != Magic || reader.ReadString() != version) return null;
+        if (reader.ReadInt32() != keys.Count) return null;
+        var clips = new AudioClip[keys.Count];
+        for (var i = 0; i < clips.Length; i++)
+        {
+            if (reader.ReadString() != keys[i]) return null;
+            var name = reader.ReadString();
+            var sampleRate = reader.ReadInt32();
+            var count = reader.ReadInt32();
+            if (count < 0 || (long)count * sizeof(float) > body.Length - reader.BaseStream.Position) return null;
+            var samples = MemoryMarshal.Cast<byte, float>(reader.ReadBytes(count * sizeof(float))).ToArray();
+            clips[i] = new AudioClip(name, samples, sampleRate);
+        }
+        return reader.BaseStream.Position == body.Length ? clips : null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Cannot remove {path}: {stuck.Message}");
+        }
+    }
+}
