@@ -18,11 +18,15 @@ public static class ProcessState
         Presentation.carCamera.ResetStatics();
         Presentation.SoundController.ResetStatics();
         Menu.carSelection.ResetStatics();
+        Menu.buyPopUP.ResetStatics();
+        Menu.SetNewCarStatus.ResetStatics();
+        Menu.ShowroomPlatformRotate.ResetStatics();
         Menu.menuCarWheels.ResetStatics();
         Menu.MouseDrag.ResetStatics();
         Menu.TotalCoins.ResetStatics();
         Menu.levelSelection.ResetStatics();
         Tools.AutopilotTour.ResetStatics();
+        Tools.DeveloperKeys.Enabled = false;
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
     }

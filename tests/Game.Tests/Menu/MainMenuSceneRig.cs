@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
+using Laneweaver.Game.Modes;
 using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Menu;
@@ -31,6 +32,16 @@ public sealed class MainMenuSceneRig : IDisposable
     public TavMenuController Menu { get; }
 
     public GameObject Canvas { get; }
+
+    /// <summary>The showroom's browsing.</summary>
+    public carSelection Showroom => Menu.CarSelectionobj!.GetComponent<carSelection>()!;
+
+    /// <summary>Puts coins in the wallet, as a run's result would.</summary>
+    public void Earn(int coins) => TavTotalCoins.staticInstance!.AddCoins(coins);
+
+    /// <summary>Runs frames until the turntable stands still.</summary>
+    public void AwaitTurntable() =>
+        TickUntil(() => !ShowroomPlatformRotate.goDown && !ShowroomPlatformRotate.ComeUp, 10 * Second, "the turntable never came to rest");
 
     /// <summary>The button of that name anywhere on the canvas, shown or not.</summary>
     public Button Button(string name)

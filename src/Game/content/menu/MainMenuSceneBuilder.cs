@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Menu;
 
@@ -14,13 +15,17 @@ public static class MainMenuSceneBuilder
     public const string ControllerName = "MenuController";
 
     /// <summary>The build steps of the scene.</summary>
-    public static void Describe(SceneSteps steps) => steps.Add(GarageStage.Build).Add(BuildMenu);
+    public static void Describe(SceneSteps steps)
+    {
+        Camera? camera = null;
+        steps.Add(() => camera = GarageStage.Build()).Add(() => BuildMenu(camera!));
+    }
 
-    private static void BuildMenu()
+    private static void BuildMenu(Camera camera)
     {
         var showroom = ShowroomStageBuilder.Build();
         SoundServiceBuilder.Build();
         var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
-        MenuCanvasBuilder.Build(menu, showroom);
+        MenuCanvasBuilder.Build(menu, showroom, camera);
     }
 }
