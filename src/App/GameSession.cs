@@ -54,6 +54,7 @@ internal sealed class GameSession
             Stats = stats,
             World = World,
             Runs = _ledger.Runs,
+            Purchases = _ledger.Purchases,
             MenuVisits = _ledger.MenuVisits,
         };
         if (!WriteReport(_options.Report, report, output, errors)) return 1;

@@ -29,6 +29,9 @@ public sealed class LaunchOptions
     /// <summary>How the built-in driver takes its chances.</summary>
     public AutopilotSkill AutopilotSkill { get; set; }
 
+    /// <summary>Turn on the developer's keyboard shortcuts.</summary>
+    public bool DevKeys { get; set; }
+
     /// <summary>Where to write the run report on quit: a path, "-" for standard output, or null.</summary>
     public string? Report { get; set; }
 

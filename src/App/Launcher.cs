@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.SceneFlow;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
 
@@ -60,6 +61,7 @@ public static class Launcher
             else store.SetString(key, value);
         }
         SavedState.Store = store;
+        DeveloperKeys.Enabled = options.DevKeys;
 
         var seed = options.Seed ?? Environment.TickCount;
         return options.Headless

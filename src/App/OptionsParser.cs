@@ -20,6 +20,8 @@ public static class OptionsParser
           --autopilot          the built-in driver plays
           --autopilot-skill careful|reckless
                                how the built-in driver takes its chances (default careful)
+          --dev-keys           the developer's shortcuts in the showroom: P adds 999999 coins, Q erases
+                               the whole saved state (off by default)
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
           --width W            window width in pixels (default 1280)
@@ -50,6 +52,7 @@ public static class OptionsParser
                     case "--seconds": options.Seconds = Seconds(Value()); break;
                     case "--autopilot": options.Autopilot = true; break;
                     case "--autopilot-skill": options.AutopilotSkill = Skill(Value()); break;
+                    case "--dev-keys": options.DevKeys = true; break;
                     case "--report": options.Report = NonEmpty(arg, Value()); break;
                     case "--screenshot": options.Screenshot = NonEmpty(arg, Value()); break;
                     case "--width": options.Width = Integer(arg, Value(), 1); break;
@@ -59,7 +62,7 @@ public static class OptionsParser
                     case "--help" or "-h": options.Help = true; break;
                     default:
                         error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
-                                "--autopilot, --autopilot-skill, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
+                                "--autopilot, --autopilot-skill, --dev-keys, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
                         break;
                 }
             }

@@ -8,8 +8,8 @@ using Laneweaver.Game.SceneFlow;
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
-/// Writes down every run as it ends, after the race controller has done its books, and the run still
-/// going at quit as unfinished. When the next run starts it adds what the results screen banked, whether
+/// Writes down every run as it ends, after the race controller has done its books, the run still
+/// going at quit as unfinished, and every purchase made in the showroom. When the next run starts it adds what the results screen banked, whether
 /// that screen finished, and how many objects and managed bytes the process holds, so a long session
 /// shows a leak as figures that keep growing run after run.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class RunLedger
 {
     private readonly World _world;
     private readonly List<RunRecord> _runs = [];
+    private readonly List<PurchaseRecord> _purchases = [];
     private readonly PositionWatch _watch;
     private int _coinsAtRunEnd;
     private bool _lastRunOpen;
@@ -30,10 +31,14 @@ public sealed class RunLedger
         _watch = watcher.AddComponent<PositionWatch>();
         world.Scenes.Unloading += _ => CloseBanking();
         world.Scenes.Loaded += OnLoaded;
+        buyPopUP.Purchased += purchase => _purchases.Add(new PurchaseRecord(purchase, _runs.Count));
     }
 
     /// <summary>The runs so far, in the order they ended.</summary>
     public IReadOnlyList<RunRecord> Runs => _runs;
+
+    /// <summary>The purchases so far, in the order they were made.</summary>
+    public IReadOnlyList<PurchaseRecord> Purchases => _purchases;
 
     /// <summary>How many times the main menu was entered.</summary>
     public int MenuVisits { get; private set; }
@@ -107,7 +112,20 @@ public sealed class RunLedger
         _lastRunOpen = true;
     }
 
-    private RunRecord Take(RunEnd end) => new(
+    private RunRecord Take(RunEnd end)
+    {
+        var car = GamePlayController._instance?.playerObj?.GetComponent<CarController>();
+        return Figures(end) with
+        {
+            Scene = _world.Scenes.Active.Name,
+            Mode = RaceMode.Current,
+            Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
+            CarIndex = carSelection.carIndex,
+            Ratings = new CarRatings((int)CarController.accelerationFactor, (int)(car?.handlingFactor ?? 0f), (int)(car?.brakesFactor ?? 0f)),
+        };
+    }
+
+    private RunRecord Figures(RunEnd end) => new(
         OutcomeOf(end),
         GamePlayController.distanceTravelled,
         GamePlayController.finalScore,
@@ -121,12 +139,7 @@ public sealed class RunLedger
         GamePlayController.totalCash,
         GamePlayController.isGameFailed,
         GamePlayController.RemainingTime,
-        TakeFaults())
-    {
-        Scene = _world.Scenes.Active.Name,
-        Mode = RaceMode.Current,
-        Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
-    };
+        TakeFaults());
 
     private int TakeFaults() => _watch.IsAlive ? _watch.TakeFaults() : 0;
 }
