@@ -26,6 +26,7 @@ internal sealed class ShowroomShopper
     private string _carName = "";
     private string _item = "";
     private int _set = None;
+    private string _lookName = "";
     private int _upgradesBefore;
     private bool _previewShown;
 
@@ -99,6 +100,7 @@ internal sealed class ShowroomShopper
             _ => ChoosePaint() || ChooseWheels(),
         };
         if (!found) _car = None;
+        _lookName = _set != None ? ResourcePaths.WheelSetName(_carName, _set) : ResourcePaths.PaintName(_carName, _item);
     }
 
     private static int CheapestCarForSale()
@@ -157,7 +159,5 @@ internal sealed class ShowroomShopper
         SavedState.GetInt(_set != None ? SavedKeys.WheelSetOwned(_carName, _set) : SavedKeys.PaintOwned(_carName, _item)) == 1;
 
     // A preview is over once the car wears its own look again.
-    private bool IsLookWorn() => _set != None
-        ? SavedState.GetString(SavedKeys.CarWheels(_car)) == ResourcePaths.WheelSetName(_carName, _set)
-        : SavedState.GetString(SavedKeys.CarColor(_car)) == ResourcePaths.PaintName(_carName, _item);
+    private bool IsLookWorn() => SavedState.GetString(_set != None ? SavedKeys.CarWheels(_car) : SavedKeys.CarColor(_car)) == _lookName;
 }
