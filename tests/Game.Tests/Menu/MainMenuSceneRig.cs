@@ -12,8 +12,8 @@ public sealed class MainMenuSceneRig : IDisposable
 {
     public const int Second = 60;
 
-    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it.</summary>
-    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0)
+    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it; saved values to start from may be written first.</summary>
+    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0, Action? saved = null)
     {
         if (!firstLaunch)
         {
@@ -21,6 +21,7 @@ public sealed class MainMenuSceneRig : IDisposable
             SavedState.SetInt("fistPlay", 2);
         }
         SavedState.SetInt("selectedCarIndex", chosenCar);
+        saved?.Invoke();
         Game.Load("MainMenu");
         Game.Tick();
         Menu = GameObject.FindFirst<TavMenuController>()!;
@@ -38,6 +39,9 @@ public sealed class MainMenuSceneRig : IDisposable
 
     /// <summary>Puts coins in the wallet, as a run's result would.</summary>
     public void Earn(int coins) => TavTotalCoins.staticInstance!.AddCoins(coins);
+
+    /// <summary>Opens the showroom from the main panel.</summary>
+    public void OpenShowroom() => Press(MenuButtonNames.Play);
 
     /// <summary>Runs frames until the turntable stands still.</summary>
     public void AwaitTurntable() =>
