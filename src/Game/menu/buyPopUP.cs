@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Controls;
-using Laneweaver.Engine.Physics;
-using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Modes;
 
@@ -14,7 +10,7 @@ namespace Laneweaver.Game.Menu;
 /// showroom fills the pending transaction and shows the popup; YES carries it out and takes the coins, NO leaves
 /// everything as it was. Its buttons are on the screen and, as "YES" and "NO" keys, in the garage.
 /// </summary>
-public sealed class buyPopUP : Behaviour
+public sealed partial class buyPopUP : Behaviour
 {
     /// <summary>Buying the car on show.</summary>
     public const string CarTransaction = "carPurchase";
@@ -28,13 +24,6 @@ public sealed class buyPopUP : Behaviour
     /// <summary>Buying one rating upgrade for it.</summary>
     public const string UpgradeTransaction = "upgradePurchase";
 
-    /// <summary>The object name of the 3D key that confirms.</summary>
-    public const string YesKey = "YES";
-
-    /// <summary>The object name of the 3D key that cancels.</summary>
-    public const string NoKey = "NO";
-
-    private const float RayReach = 500f;
     private const float RatePopupDelay = 2f;
     private const int UpgradeStep = 5;
 
@@ -77,12 +66,6 @@ public sealed class buyPopUP : Behaviour
     /// <summary>Which of those were shown when the popup opened.</summary>
     public List<bool> carSelectMenuActiveOrNot = [];
 
-    /// <summary>The camera the 3D keys are seen through.</summary>
-    public Camera? uiCamera;
-
-    /// <summary>The 3D "YES" and "NO" keys, up while the popup is.</summary>
-    public GameObject? keys;
-
     /// <inheritdoc />
     protected override void OnCreated() => instance = this;
 
@@ -100,16 +83,6 @@ public sealed class buyPopUP : Behaviour
 
     /// <inheritdoc />
     protected override void OnDisabled() => keys?.SetActive(false);
-
-    /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        // The release that ends a drag of the garage presses no key.
-        if (MouseDrag.isDrag) return;
-        if (Input.WentDown(PointerButton.Left)) PressLook(Input.PointerPosition);
-        if (Input.WentUp(PointerButton.Left)) MouseUp(Input.PointerPosition);
-        else if (Input.Touches.Count > 0 && Input.Touches[0].Phase == TouchPhase.Ended) MouseUp(Input.Touches[0].Position);
-    }
 
     /// <summary>Carries out the pending purchase, takes its coins and closes the popup.</summary>
     public void ConfirmThisTransaction()
@@ -162,20 +135,6 @@ public sealed class buyPopUP : Behaviour
     {
         if (SavedState.GetInt(SavedKeys.CanShowRatePopup, 1) != 1 || SavedState.GetString(SavedKeys.RatePopupDateTime).Length < 2) return;
         Log.Info("A rating could be asked for now; the game asks for none");
-    }
-
-    /// <summary>Presses the 3D key under a screen point, if any.</summary>
-    public void MouseUp(Vector2 point)
-    {
-        switch (KeyUnder(point)?.GameObject.Name)
-        {
-            case YesKey:
-                ConfirmThisTransaction();
-                break;
-            case NoKey:
-                CancleThisTransaction();
-                break;
-        }
     }
 
     internal static void ResetStatics()
@@ -242,15 +201,4 @@ public sealed class buyPopUP : Behaviour
         carSelectionMenu?.SetActive(true);
         GameObject.SetActive(false);
     }
-
-    private void PressLook(Vector2 point)
-    {
-        var showroom = carSelection.Static;
-        if (showroom == null || showroom.buttonTexture.Length < 2 || KeyUnder(point) is not { } key) return;
-        var render = key.GameObject.GetComponent<MeshRenderer>();
-        if (render != null) render.Material = showroom.buttonTexture[1].Material;
-    }
-
-    private Collider? KeyUnder(Vector2 point) =>
-        uiCamera != null && Rays.Cast(uiCamera.ScreenPointToRay(point), RayReach, out var hit) ? hit.Collider : null;
 }
