@@ -64,6 +64,7 @@ internal sealed class GameSession
             Runs = _ledger.Runs,
             RunCount = _ledger.RunCount,
             PositionFaults = _ledger.PositionFaults,
+            Purchases = _ledger.Purchases,
             MenuVisits = _ledger.MenuVisits,
             Scenes = Loads.Loads,
         };

@@ -29,7 +29,7 @@ public sealed class LaunchOptions
     /// <summary>How the built-in driver takes its chances.</summary>
     public AutopilotSkill AutopilotSkill { get; set; }
 
-    /// <summary>Put the developer tools into every scene.</summary>
+    /// <summary>Turn on the developer tools: the showroom's shortcuts and the screenshot keys.</summary>
     public bool DevKeys { get; set; }
 
     /// <summary>Where to write the run report on quit: a path, "-" for standard output, or null.</summary>

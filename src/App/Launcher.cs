@@ -4,6 +4,7 @@ using Laneweaver.Engine.Raylib;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.SceneFlow;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
 

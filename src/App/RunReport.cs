@@ -46,6 +46,9 @@ public sealed class RunReport
     /// <summary>Frames with a car out of place, over every run played.</summary>
     public int PositionFaults { get; init; }
 
+    /// <summary>The showroom's purchases, in the order they were made.</summary>
+    public IReadOnlyList<PurchaseRecord> Purchases { get; init; } = [];
+
     /// <summary>The world as it ended.</summary>
     public required World World { get; init; }
 
@@ -87,6 +90,9 @@ public sealed class RunReport
             json.WriteStartArray("runs");
             foreach (var run in Runs) WriteRun(json, run);
             json.WriteEndArray();
+            json.WriteStartArray("purchases");
+            foreach (var purchase in Purchases) WritePurchase(json, purchase);
+            json.WriteEndArray();
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
@@ -109,6 +115,12 @@ public sealed class RunReport
         json.WriteString("scene", run.Scene);
         json.WriteString("mode", run.Mode.ToString());
         if (run.Chase != ChaseType.None) json.WriteString("chaseMode", run.Chase.ToString());
+        json.WriteStartObject("car");
+        json.WriteNumber("index", run.CarIndex);
+        json.WriteNumber("speed", run.Ratings.Speed);
+        json.WriteNumber("handling", run.Ratings.Handling);
+        json.WriteNumber("brakes", run.Ratings.Brakes);
+        json.WriteEndObject();
         json.WriteNumber("distanceKm", Math.Round(run.DistanceKm, 3));
         json.WriteNumber("finalScore", Math.Round(run.FinalScore, 1));
         json.WriteNumber("checkpoints", run.Checkpoints);
@@ -126,6 +138,20 @@ public sealed class RunReport
         json.WriteBoolean("resultsFinished", run.ResultsFinished);
         json.WriteNumber("objects", run.Objects);
         json.WriteNumber("managedBytes", run.ManagedBytes);
+        json.WriteEndObject();
+    }
+
+    private static void WritePurchase(Utf8JsonWriter json, PurchaseRecord record)
+    {
+        var purchase = record.Purchase;
+        json.WriteStartObject();
+        json.WriteString("type", purchase.Type);
+        json.WriteNumber("carIndex", purchase.CarIndex);
+        json.WriteString("item", purchase.Item);
+        json.WriteNumber("cost", purchase.Cost);
+        json.WriteNumber("balanceBefore", purchase.BalanceBefore);
+        json.WriteNumber("balanceAfter", purchase.BalanceAfter);
+        json.WriteNumber("runsBefore", record.RunsBefore);
         json.WriteEndObject();
     }
 }

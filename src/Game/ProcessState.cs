@@ -19,6 +19,9 @@ public static class ProcessState
         Presentation.carCamera.ResetStatics();
         Presentation.SoundController.ResetStatics();
         Menu.carSelection.ResetStatics();
+        Menu.buyPopUP.ResetStatics();
+        Menu.SetNewCarStatus.ResetStatics();
+        Menu.ShowroomPlatformRotate.ResetStatics();
         Menu.menuCarWheels.ResetStatics();
         Menu.MouseDrag.ResetStatics();
         Menu.TotalCoins.ResetStatics();

@@ -36,4 +36,38 @@ public sealed class AutopilotReportTests : IDisposable
         var fromDistance = crashed.GetProperty("distanceKm").GetDouble() * 100;
         Assert.InRange(crashed.GetProperty("distanceCash").GetInt32(), fromDistance - 1, fromDistance + 1);
     }
+    [Fact]
+    public void AutopilotFromTheStartUpScene_ShopsOnItsVisits_AndEveryCoinAndRatingAddsUp()
+    {
+        var run = GameProcess.Run(["--headless", "--autopilot", "--seconds", "900", "--seed", "3", "--data-dir", _folder, "--report", "-"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(run.Output);
+        var root = report.RootElement;
+        Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
+        var purchases = root.GetProperty("purchases").EnumerateArray().ToArray();
+        var runs = root.GetProperty("runs").EnumerateArray().ToArray();
+        Assert.Equal(["carPurchase", "paintPurchase", "upgradePurchase", "wheelsPurchase"], purchases.Select(p => p.GetProperty("type").GetString()).Distinct().Order());
+        foreach (var purchase in purchases)
+            Assert.Equal(purchase.GetProperty("balanceBefore").GetInt32() - purchase.GetProperty("cost").GetInt32(), purchase.GetProperty("balanceAfter").GetInt32());
+        var banked = runs.Sum(r => r.GetProperty("bankedCoins").GetInt32());
+        var spent = purchases.Sum(p => p.GetProperty("cost").GetInt32());
+        Assert.Equal(30000 + 9999999 + banked - spent, root.GetProperty("totalCoinsEnd").GetInt32());
+
+        // Each run after a car was bought is driven in that car, with its seeded ratings and every upgrade bought before it.
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var before = purchases.Where(p => p.GetProperty("runsBefore").GetInt32() <= i).ToArray();
+            var bought = before.LastOrDefault(p => p.GetProperty("type").GetString() == "carPurchase");
+            if (bought.ValueKind == JsonValueKind.Undefined) continue;
+            var index = bought.GetProperty("carIndex").GetInt32();
+            var car = runs[i].GetProperty("car");
+            Assert.Equal(index, car.GetProperty("index").GetInt32());
+            var seeded = Laneweaver.Game.Menu.RosterTable.SeededRatings(index);
+            int Upgrades(string rating) => 5 * before.Count(p => p.GetProperty("carIndex").GetInt32() == index && p.GetProperty("item").GetString() == rating);
+            Assert.Equal(seeded.Speed + Upgrades("Speed"), car.GetProperty("speed").GetInt32());
+            Assert.Equal(seeded.Handling + Upgrades("Handling"), car.GetProperty("handling").GetInt32());
+            Assert.Equal(seeded.Brakes + Upgrades("Brakes"), car.GetProperty("brakes").GetInt32());
+        }
+    }
 }

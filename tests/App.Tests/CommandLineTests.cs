@@ -49,7 +49,7 @@ public sealed class CommandLineTests
     public void GoodOptions_ParseIntoTheirValues()
     {
         var options = OptionsParser.Parse(
-            "--scene highway --data-dir /tmp/x --set Mode=Endless --set TotalCoins=-4 --seed -7 --headless --seconds 2.5 --autopilot --autopilot-skill reckless --report - --width 1920 --height 1080 --fullscreen --vsync off".Split(' '),
+            "--scene highway --data-dir /tmp/x --set Mode=Endless --set TotalCoins=-4 --seed -7 --headless --seconds 2.5 --autopilot --autopilot-skill reckless --dev-keys --report - --width 1920 --height 1080 --fullscreen --vsync off".Split(' '),
             out var error);
 
         Assert.Null(error);
@@ -58,7 +58,7 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/x", options.DataDir);
         Assert.Equal([new("Mode", "Endless"), new("TotalCoins", "-4")], options.Sets);
         Assert.Equal(-7, options.Seed);
-        Assert.True(options.Headless && options.Autopilot && options.Fullscreen);
+        Assert.True(options.Headless && options.Autopilot && options.Fullscreen && options.DevKeys);
         Assert.Equal(2.5, options.Seconds);
         Assert.Equal("-", options.Report);
         Assert.Equal((1920, 1080), (options.Width, options.Height));
@@ -73,5 +73,6 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, Launcher.Run(["--help"], output, TextWriter.Null));
         Assert.Contains("--autopilot", output.ToString());
+        Assert.Contains("--dev-keys", output.ToString());
     }
 }

@@ -26,10 +26,13 @@ internal sealed class Navigator(UiSystem ui)
 
     private void Move(Selectable current, NavigationDirection direction, List<Selectable> selectables)
     {
-        if (current.Navigate(direction)) return;
+        if (current.Navigate(direction) || TakenByPanel(current, direction)) return;
         var next = Nearest(current, direction, selectables);
         if (next != null) ui.Select(next);
     }
+
+    private static bool TakenByPanel(Selectable current, NavigationDirection direction) =>
+        current.GameObject.GetComponentInParent<IMoveHandler>() is { } panel && panel is not Behaviour { IsActiveAndEnabled: false } && panel.OnMove(direction);
 
     /// <summary>Moves to the next control in reading order (or the previous one), round from the last to the first.</summary>
     private void Step(Selectable current, int way, List<Selectable> selectables)

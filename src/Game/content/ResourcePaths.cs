@@ -21,11 +21,17 @@ public static class ResourcePaths
     /// <summary>The last of the menu's wheel sets.</summary>
     public const int LastMenuWheelSet = 6;
 
+    /// <summary>What follows the car's name in the name of its wheel set W: "_WS_" + W.</summary>
+    public static string WheelSetSuffix(int set) => "_WS_" + set;
+
     /// <summary>The name of wheel set W of car C: C + "_WS_" + W.</summary>
-    public static string WheelSetName(string car, int set) => car + "_WS_" + set;
+    public static string WheelSetName(string car, int set) => car + WheelSetSuffix(set);
 
     /// <summary>"WheelSets/" + C + "/" + the set's name.</summary>
-    public static string WheelSet(string car, int set) => "WheelSets/" + car + "/" + WheelSetName(car, set);
+    public static string WheelSet(string car, int set) => RaceWheelSetPath(car, WheelSetName(car, set));
+
+    /// <summary>"WheelSets/" + C + "/" + the name of one of its wheel sets.</summary>
+    public static string RaceWheelSetPath(string car, string setName) => "WheelSets/" + car + "/" + setName;
 
     /// <summary>"CarWheelsMenu/" + C + "/" + the name of one of its menu wheel sets.</summary>
     public static string MenuWheelSet(string car, string setName) => "CarWheelsMenu/" + car + "/" + setName;

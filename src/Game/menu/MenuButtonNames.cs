@@ -68,6 +68,18 @@ public static class MenuButtonNames
     /// <summary>Showroom: opens the free-coins kiosk in the garage.</summary>
     public const string FreeCoins = "BtnFreeCoins";
 
+    /// <summary>Showroom: opens and closes the paint panel.</summary>
+    public const string PaintPanel = "BtnPaint";
+
+    /// <summary>Showroom: opens and closes the wheels panel.</summary>
+    public const string WheelsPanel = "BtnWheels";
+
+    /// <summary>Purchase popup: buys.</summary>
+    public const string BuyYes = "BtnBuyYes";
+
+    /// <summary>Purchase popup: does not.</summary>
+    public const string BuyNo = "BtnBuyNo";
+
     /// <summary>Showroom: back to the main panel.</summary>
     public const string ShowroomBack = "BtnShowroomBack";
 
@@ -86,8 +98,20 @@ public static class MenuButtonNames
     /// <summary>The wallet's first-play panel: closes it.</summary>
     public const string AchievementOk = "AchievementOk";
 
+    private static readonly KeyCache<string> Paints = new(paint => "BtnColor" + paint);
+    private static readonly KeyCache<int> WheelSets = new(set => "BtnWheelSet" + set.ToString(CultureInfo.InvariantCulture));
+    private static readonly KeyCache<string> Upgrades = new(attribute => "BtnUpgrade" + attribute);
     private static readonly KeyCache<int> Levels = new(number => "Level" + number.ToString(CultureInfo.InvariantCulture));
     private static readonly KeyCache<string> Starts = new(scene => "Start_" + scene);
+
+    /// <summary>Paint panel: the button of one paint, by its name.</summary>
+    public static string Paint(string paint) => Paints.For(paint);
+
+    /// <summary>Wheels panel: the button of one wheel set, by its number.</summary>
+    public static string WheelSet(int set) => WheelSets.For(set);
+
+    /// <summary>Showroom: the upgrade button of one rating, "Speed", "Handling" or "Brakes".</summary>
+    public static string Upgrade(string attribute) => Upgrades.For(attribute);
 
     /// <summary>Level list: level <paramref name="number"/>, counted from 1.</summary>
     public static string Level(int number) => Levels.For(number);

@@ -109,6 +109,24 @@ public static class SavedKeys
     /// <summary>"car" + N + "UpgradedBrakes": brakes upgrades bought.</summary>
     public static string CarUpgradedBrakes(int car) => Of(UpgradedBrakes, car, "car{0}UpgradedBrakes");
 
+    /// <summary>"car" + N + the attribute: one of the three ratings by its name; null for any other name.</summary>
+    public static string? CarRating(int car, string attribute) => attribute switch
+    {
+        CarAttributes.Speed => CarSpeed(car),
+        CarAttributes.Handling => CarHandling(car),
+        CarAttributes.Brakes => CarBrakes(car),
+        _ => null,
+    };
+
+    /// <summary>"car" + N + "Upgraded" + the attribute: upgrades bought for one of the three ratings; null for any other name.</summary>
+    public static string? CarUpgraded(int car, string attribute) => attribute switch
+    {
+        CarAttributes.Speed => CarUpgradedSpeed(car),
+        CarAttributes.Handling => CarUpgradedHandling(car),
+        CarAttributes.Brakes => CarUpgradedBrakes(car),
+        _ => null,
+    };
+
     /// <summary>"car" + N + "Wheels": the wheel set mounted in the menu.</summary>
     public static string CarWheels(int car) => Of(Wheels, car, "car{0}Wheels");
 
@@ -123,6 +141,9 @@ public static class SavedKeys
 
     /// <summary>C + "_WS_" + W: 1 when wheel set W is owned for car C.</summary>
     public static string WheelSetOwned(string car, int set) => WheelSets.For((car, set));
+
+    /// <summary>The ownership key of a wheel set named C + "_WS_" + W, which is that very name.</summary>
+    public static string WheelSetOwned(string setName) => setName;
 
     private static string[] Made(Func<int, string> key)
     {

@@ -55,6 +55,34 @@ public sealed partial class TavMenuController
         carSelection.instance?.PriousCarSelection();
     }
 
+    /// <summary>Buys the car on show, through the purchase popup.</summary>
+    public void BuythisCar()
+    {
+        Click();
+        carSelection.instance?.purchasecars();
+    }
+
+    /// <summary>Buys one upgrade of the car on show, "Speed", "Handling" or "Brakes", through the purchase popup.</summary>
+    public void BuyModificationIncreament(string ModifierName)
+    {
+        Click();
+        carSelection.instance?.SpeedIncreamentModification(ModifierName);
+    }
+
+    /// <summary>The purchase popup's yes.</summary>
+    public void ThisTransactionConfirmed()
+    {
+        Click();
+        buyPopUP.instance?.ConfirmThisTransaction();
+    }
+
+    /// <summary>The purchase popup's no.</summary>
+    public void ThisTransactionNOtConfirmed()
+    {
+        Click();
+        buyPopUP.instance?.CancleThisTransaction();
+    }
+
     /// <summary>From the showroom to the mode choice.</summary>
     public void PlayCarSelection()
     {
@@ -131,14 +159,12 @@ public sealed partial class TavMenuController
             case MenuButtonNames.ModeBack:
                 Click();
                 ModeSelectionPanel?.SetActive(false);
-                CarSelectionobj?.SetActive(true);
-                CarSelectionPanel?.SetActive(true);
+                BackToShowroom();
                 SavedState.SetString(SavedKeys.Mode, nameof(ModeType.None));
                 break;
             case MenuButtonNames.BackBuy:
                 Click();
-                CarSelectionobj?.SetActive(true);
-                CarSelectionPanel?.SetActive(true);
+                BackToShowroom();
                 break;
             case MenuButtonNames.ReadyBack:
                 Click();
@@ -164,6 +190,13 @@ public sealed partial class TavMenuController
         ModeSelectionPanel?.SetActive(false);
         ReadyToGo?.SetActive(true);
         IsLevelSelect = false;
+    }
+
+    /// <summary>Shows the showroom again, its garage and its panel, as after a purchase it stepped aside for.</summary>
+    public void BackToShowroom()
+    {
+        CarSelectionobj?.SetActive(true);
+        CarSelectionPanel?.SetActive(true);
     }
 
     /// <summary>A level of the list was picked: on to the ready panel.</summary>

@@ -1,15 +1,20 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tools;
 
 namespace Laneweaver.Game.Menu;
 
 /// <summary>
-/// The showroom: one roster car at a time with its rating bars, its price tag or its play button. Its statics
-/// carry the chosen car into the race scene.
+/// The showroom: one roster car at a time on the turntable with its rating bars, its price tag or its play button,
+/// its upgrades and the two drop-down panels of paints and wheel sets. Its statics carry the chosen car into the
+/// race scene.
 /// </summary>
-public sealed class carSelection : Behaviour
+public sealed partial class carSelection : Behaviour
 {
     /// <summary>The showroom, from the moment it is created.</summary>
     public static carSelection? instance;
@@ -23,14 +28,11 @@ public sealed class carSelection : Behaviour
     /// <summary>Name of the chosen car's model, for example "Classic".</summary>
     public static string carTransformName = "";
 
+    // Coins the developer's P key adds.
+    private const int DeveloperCoins = 999999;
+
     /// <summary>The roster's models, in roster order.</summary>
     public GameObject?[] carMeshObjs = [];
-
-    /// <summary>Steps to the next car.</summary>
-    public GameObject? nextBtn;
-
-    /// <summary>Steps to the previous car.</summary>
-    public GameObject? previousBtn;
 
     /// <summary>Buys a car not yet owned.</summary>
     public GameObject? buyButton;
@@ -53,8 +55,11 @@ public sealed class carSelection : Behaviour
     /// <summary>The brakes rating, 0 to 1.</summary>
     public Slider? _BrakeBar;
 
-    /// <summary>The wheel model of the car on show.</summary>
-    public GameObject? selectedCarWheels;
+    /// <summary>The panel buttons' looks: element 0 the normal one, element 1 the selected one.</summary>
+    public ButtonLook[] buttonTexture = [];
+
+    /// <summary>3D buttons given the normal look again whenever no press is going on.</summary>
+    public MeshRenderer?[] buttonRenders = [];
 
     private const float RatingScale = 100f;
 
@@ -73,11 +78,7 @@ public sealed class carSelection : Behaviour
     /// <inheritdoc />
     protected override void OnStart()
     {
-        // A paint choice lasts until the showroom starts again.
-        for (var i = 0; i < carMeshObjs.Length; i++)
-        {
-            if (carMeshObjs[i] is { } car) SavedState.SetString(SavedKeys.CarColor(i), ResourcePaths.PaintName(car.Name, TavMenuController.StartingPaint));
-        }
+        ForgetUnboughtPreviews();
         Static = this;
         var shown = Car(carIndex);
         shown?.SetActive(true);
@@ -86,7 +87,14 @@ public sealed class carSelection : Behaviour
         showcarINFO();
     }
 
-    /// <summary>Shows everything that goes with the car on show: its paint, ratings and price or play button.</summary>
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (DeveloperTools.Enabled) DeveloperShortcuts();
+        if (!MouseDrag.isMousePressed) ShowButtonsUnpressed();
+    }
+
+    /// <summary>Shows everything that goes with the car on show: its paint, ratings, and price or play button and upgrades.</summary>
     public void showcarINFO()
     {
         var car = Car(carIndex);
@@ -100,34 +108,25 @@ public sealed class carSelection : Behaviour
         SetBar(_SpeedBar, SavedState.GetInt(SavedKeys.CarSpeed(carIndex), defaults.Speed));
         SetBar(_HandlingBar, SavedState.GetInt(SavedKeys.CarHandling(carIndex), defaults.Handling));
         SetBar(_BrakeBar, SavedState.GetInt(SavedKeys.CarBrakes(carIndex), defaults.Brakes));
+        HighlightWheelButton(WheelButtonName(MountedWheelSet()));
+        SetNewCarStatus.Instance?.ApplyStatus(carIndex);
         if ((uint)carIndex >= RosterTable.MaxCars) return;
-        var owned = carIndex == 0 || SavedState.GetInt(SavedKeys.CarPurchased(carIndex)) == 1;
-        priceTag?.SetActive(!owned);
-        playButton?.SetActive(owned);
-        buyButton?.SetActive(!owned);
-        if (!owned && carPriceDisplayText != null) carPriceDisplayText.Value = RosterTable.Label(carIndex);
+        if (IsOwned(carIndex)) ShowOwnedLayout();
+        else ShowForSaleLayout();
+        ShowUpgrade(upgradeSpeedButton, CarAttributes.Speed, 0);
+        ShowUpgrade(upgradeHandlingButton, CarAttributes.Handling, 1);
+        ShowUpgrade(upgradeBrakesButton, CarAttributes.Brakes, 2);
     }
 
-    /// <summary>Steps to the next car of the roster.</summary>
-    public void NextCarSelection()
+    /// <summary>Gives every 3D button its normal look.</summary>
+    public void ShowButtonsUnpressed()
     {
-        // Until the turntable carries the cars, a step swaps the car at once.
-        previousBtn?.SetActive(true);
-        showNextcar();
+        if (buttonTexture.Length == 0) return;
+        foreach (var render in buttonRenders)
+        {
+            if (render is { IsAlive: true }) render.Material = buttonTexture[0].Material;
+        }
     }
-
-    /// <summary>Steps to the previous car of the roster.</summary>
-    public void PriousCarSelection()
-    {
-        nextBtn?.SetActive(true);
-        showPreviouscar();
-    }
-
-    /// <summary>Puts the next car on show, after the last the first.</summary>
-    public void showNextcar() => Show(carIndex + 1 >= carMeshObjs.Length ? 0 : carIndex + 1);
-
-    /// <summary>Puts the previous car on show, before the first the last.</summary>
-    public void showPreviouscar() => Show(carIndex - 1 < 0 ? carMeshObjs.Length - 1 : carIndex - 1);
 
     internal static void ResetStatics()
     {
@@ -137,13 +136,37 @@ public sealed class carSelection : Behaviour
         carTransformName = "";
     }
 
-    private void Show(int index)
+    // The first car is owned whatever its key says.
+    private static bool IsOwned(int car) => car == 0 || SavedState.GetInt(SavedKeys.CarPurchased(car)) == 1;
+
+    private void ShowOwnedLayout()
     {
-        if (carMeshObjs.Length == 0) return;
-        carIndex = index;
-        foreach (var car in carMeshObjs) car?.SetActive(false);
-        Car(carIndex)?.SetActive(true);
-        showcarINFO();
+        priceTag?.SetActive(false);
+        playButton?.SetActive(true);
+        buyButton?.SetActive(false);
+        // While the turntable moves the panel buttons stay away; they come back when it stops.
+        var atRest = !ShowroomPlatformRotate.goDown && !ShowroomPlatformRotate.ComeUp;
+        wheelsButton?.SetActive(atRest);
+        paintButton?.SetActive(atRest);
+        foreach (var button in upgradeCarButtons) button?.SetActive(true);
+    }
+
+    private void ShowForSaleLayout()
+    {
+        buyButton?.SetActive(true);
+        playButton?.SetActive(false);
+        priceTag?.SetActive(true);
+        if (carPriceDisplayText != null) carPriceDisplayText.Value = RosterTable.Label(carIndex);
+        paintButton?.SetActive(false);
+        wheelsButton?.SetActive(false);
+        ClosePanels();
+        foreach (var button in upgradeCarButtons) button?.SetActive(false);
+    }
+
+    private void DeveloperShortcuts()
+    {
+        if (Input.WentUp(Key.P)) TavTotalCoins.staticInstance?.AddCoins(DeveloperCoins);
+        if (Input.WentUp(Key.Q)) TavTotalCoins.staticInstance?.ClearCoins();
     }
 
     private GameObject? Car(int index) => (uint)index < (uint)carMeshObjs.Length ? carMeshObjs[index] : null;

@@ -17,8 +17,8 @@ public sealed partial class SoundController
     /// <summary>The high loop of the sports car.</summary>
     public AudioClip? sportEngineSound;
 
-    /// <summary>The engine sound of each roster car, in roster order; the chosen car's is played in a race.</summary>
-    public EngineSoundProfile[] CarEngineSounds = [];
+    /// <summary>The engine sound of each roster car by its name; the chosen car's is played in a race.</summary>
+    public IReadOnlyDictionary<string, EngineSoundProfile> CarEngineSounds = new Dictionary<string, EngineSoundProfile>();
 
     /// <summary>Revolutions that raise the engine pitch by one.</summary>
     public float rpmPitchDivisionFactor = 6000f;
@@ -55,11 +55,11 @@ public sealed partial class SoundController
         boostAudioControl.Pitch = Math.Clamp(pitch, LowestEnginePitch, HighestEnginePitch);
     }
 
-    // A car outside the roster keeps the scene's engine clip and values.
-    private void ApplyEngineProfile(int carIndex)
+    // No car chosen in the showroom sounds like a sedan; a name outside the roster keeps the scene's engine clip and values.
+    private void ApplyEngineProfile(string carName)
     {
-        if (carIndex < 0 || carIndex >= CarEngineSounds.Length) return;
-        var profile = CarEngineSounds[carIndex];
+        var profile = carName.Length == 0 ? EngineSoundProfile.Sedan : CarEngineSounds.GetValueOrDefault(carName);
+        if (profile == null) return;
         var clip = ClipOf(profile.Loop);
         if (boostAudioControl != null && boostAudioControl.Clip != clip)
         {

@@ -62,7 +62,7 @@ public sealed partial class SoundController : Behaviour
         _Gc = GameObject.FindFirst<GamePlayController>();
         if (boostAudioControl != null) boostAudioControl.Volume = 0f;
         RPM = 0f;
-        if (IsRaceScene && IsMusicOn) ApplyEngineProfile(carSelection.carIndex);
+        if (IsRaceScene && IsMusicOn) ApplyEngineProfile(carSelection.carTransformName);
         volume = 0.399f;
         BgMusic();
     }

@@ -7,15 +7,16 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
-/// The built-in player in the main menu: closes the gift panels, goes to the showroom, picks the owned car with the
-/// best speed rating, then the tour's next mode (at the highest open level for the distance levels) and its next
-/// road, clicking each screen's button as a person would.
+/// The built-in player in the main menu: closes the gift panels, goes to the showroom and does its shopping there,
+/// picks the owned car with the best speed rating, then the tour's next mode (at the highest open level for the
+/// distance levels) and its next road, clicking each screen's button as a person would.
 /// </summary>
 public sealed class MenuPilot : Behaviour
 {
     private ScreenClicker? _clicker;
     private TavMenuController? _menu;
     private FirstAchievement? _achievement;
+    private readonly ShowroomShopper _shopper = new();
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -47,17 +48,12 @@ public sealed class MenuPilot : Behaviour
             if (Shown(offer) && clicker.Clickable(offer, MenuButtonNames.FreeCoinsClose) is { } close) return close;
         }
         if (Shown(menu.MainMenu)) return clicker.Clickable(menu.MainMenu, MenuButtonNames.Play);
-        if (Shown(menu.CarSelectionPanel)) return CarChoice(menu.CarSelectionPanel!, clicker);
+        var popup = carSelection.instance?.buyPopUpObj;
+        if (Shown(popup)) return clicker.Clickable(popup, _shopper.Answer());
+        if (Shown(menu.CarSelectionPanel)) return _shopper.Wanted(menu.CarSelectionPanel!, clicker);
         if (Shown(menu.ModeSelectionPanel)) return clicker.Clickable(menu.ModeSelectionPanel, ModeButton(AutopilotTour.NextMode));
         if (Shown(menu.TimeSelectionPanel)) return HighestOpenLevel(menu.TimeSelectionPanel!, clicker);
         return Shown(menu.ReadyToGo) ? clicker.Clickable(menu.ReadyToGo, MenuButtonNames.Start(AutopilotTour.NextScene)) : null;
-    }
-
-    private static Button? CarChoice(GameObject showroom, ScreenClicker clicker)
-    {
-        var cars = carSelection.instance?.carMeshObjs.Length ?? 0;
-        var best = FastestOwnedCar(cars);
-        return clicker.Clickable(showroom, carSelection.carIndex == best ? MenuButtonNames.SelectCar : MenuButtonNames.Next);
     }
 
     /// <summary>The owned car with the best speed rating; the first of equals.</summary>

@@ -8,8 +8,8 @@ using Laneweaver.Game.SceneFlow;
 namespace Laneweaver.Game.Tools;
 
 /// <summary>
-/// Writes down every run as it ends, after the race controller has done its books, and the run still
-/// going at quit as unfinished. When the next run starts it adds what the results screen banked, whether
+/// Writes down every run as it ends, after the race controller has done its books, the run still
+/// going at quit as unfinished, and every purchase made in the showroom. When the next run starts it adds what the results screen banked, whether
 /// that screen finished, and how many objects and managed bytes the process holds, so a long session
 /// shows a leak as figures that keep growing run after run. Only the latest runs are kept, beside running
 /// totals, so the ledger itself holds the same memory however long the game runs.
@@ -21,6 +21,7 @@ public sealed class RunLedger
 
     private readonly World _world;
     private readonly List<RunRecord> _runs = [];
+    private readonly List<PurchaseRecord> _purchases = [];
     private readonly PositionWatch _watch;
     private int _coinsAtRunEnd;
     private bool _lastRunOpen;
@@ -34,6 +35,7 @@ public sealed class RunLedger
         _watch = watcher.AddComponent<PositionWatch>();
         world.Scenes.Unloading += _ => CloseBanking();
         world.Scenes.Loaded += OnLoaded;
+        buyPopUP.Purchased += purchase => _purchases.Add(new PurchaseRecord(purchase, _runs.Count));
     }
 
     /// <summary>The latest runs, at most <see cref="KeptRuns"/>, in the order they ended.</summary>
@@ -44,6 +46,9 @@ public sealed class RunLedger
 
     /// <summary>Frames with a car out of place, over every run so far.</summary>
     public int PositionFaults { get; private set; }
+
+    /// <summary>The purchases so far, in the order they were made.</summary>
+    public IReadOnlyList<PurchaseRecord> Purchases => _purchases;
 
     /// <summary>How many times the main menu was entered.</summary>
     public int MenuVisits { get; private set; }
@@ -127,7 +132,20 @@ public sealed class RunLedger
         PositionFaults += run.PositionFaults;
     }
 
-    private RunRecord Take(RunEnd end) => new(
+    private RunRecord Take(RunEnd end)
+    {
+        var car = GamePlayController._instance?.playerObj?.GetComponent<CarController>();
+        return Figures(end) with
+        {
+            Scene = _world.Scenes.Active.Name,
+            Mode = RaceMode.Current,
+            Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
+            CarIndex = carSelection.carIndex,
+            Ratings = new CarRatings((int)CarController.accelerationFactor, (int)(car?.handlingFactor ?? 0f), (int)(car?.brakesFactor ?? 0f)),
+        };
+    }
+
+    private RunRecord Figures(RunEnd end) => new(
         OutcomeOf(end),
         GamePlayController.distanceTravelled,
         GamePlayController.finalScore,
@@ -141,12 +159,7 @@ public sealed class RunLedger
         GamePlayController.totalCash,
         GamePlayController.isGameFailed,
         GamePlayController.RemainingTime,
-        TakeFaults())
-    {
-        Scene = _world.Scenes.Active.Name,
-        Mode = RaceMode.Current,
-        Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
-    };
+        TakeFaults());
 
     private int TakeFaults() => _watch.IsAlive ? _watch.TakeFaults() : 0;
 }

@@ -1,3 +1,4 @@
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Tools;
@@ -30,6 +31,12 @@ public sealed record RunRecord(
 
     /// <summary>The chase type of a chase run, else none.</summary>
     public ChaseType Chase { get; init; }
+
+    /// <summary>The roster index of the car chosen for the run.</summary>
+    public int CarIndex { get; init; }
+
+    /// <summary>The ratings the car drove with.</summary>
+    public CarRatings Ratings { get; init; }
 
     /// <summary>Coins added to the saved balance between the run's end and the next run's start (or quit).</summary>
     public int BankedCoins { get; init; }

@@ -167,4 +167,40 @@ public sealed class NavigationTests
 
         Assert.Equal("Centre", ui.World.Ui.Selected?.Name);
     }
+    [Theory]
+    [InlineData("Inside", Key.Right, "Inside", "Right")]
+    [InlineData("Inside", Key.Left, "Inside", "Left")]
+    [InlineData("Inside", Key.Down, "Outside", "")]
+    [InlineData("Outside", Key.Up, "Inside", "")]
+    public void APanelThatTakesADirection_KeepsTheFocusOnItsControl_AndLetsTheOthersMove(string start, Key key, string expected, string taken)
+    {
+        var ui = new UiFixture();
+        var panel = ui.AddAt<SidewaysPanel>("Panel", ui.Root, 0, 0, 1280, 300);
+        var buttons = new Dictionary<string, Button>
+        {
+            ["Inside"] = ui.AddButton("Inside", panel.Transform, 600, 100),
+            ["Beside"] = ui.AddButton("Beside", panel.Transform, 900, 100),
+            ["Outside"] = ui.AddButton("Outside", ui.Root, 600, 500),
+        };
+        ui.Frames();
+        buttons[start].Select();
+
+        ui.Script.Hold(key, 1);
+        ui.Frames();
+
+        Assert.Equal(expected, ui.World.Ui.Selected?.Name);
+        Assert.Equal(taken, string.Join(",", panel.Taken));
+    }
+
+    private sealed class SidewaysPanel : Behaviour, IMoveHandler
+    {
+        public List<NavigationDirection> Taken { get; } = [];
+
+        public bool OnMove(NavigationDirection direction)
+        {
+            if (direction is not (NavigationDirection.Left or NavigationDirection.Right)) return false;
+            Taken.Add(direction);
+            return true;
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
+using Laneweaver.Game.Modes;
 using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Menu;
@@ -12,8 +13,8 @@ public sealed class MainMenuSceneRig : IDisposable
 {
     public const int Second = 60;
 
-    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it.</summary>
-    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0)
+    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it; saved values to start from may be written first.</summary>
+    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0, Action? saved = null)
     {
         if (!firstLaunch)
         {
@@ -21,6 +22,7 @@ public sealed class MainMenuSceneRig : IDisposable
             SavedState.SetInt("fistPlay", 2);
         }
         SavedState.SetInt("selectedCarIndex", chosenCar);
+        saved?.Invoke();
         Game.Load("MainMenu");
         Game.Tick();
         Menu = GameObject.FindFirst<TavMenuController>()!;
@@ -32,6 +34,19 @@ public sealed class MainMenuSceneRig : IDisposable
     public TavMenuController Menu { get; }
 
     public GameObject Canvas { get; }
+
+    /// <summary>The showroom's browsing.</summary>
+    public carSelection Showroom => Menu.CarSelectionobj!.GetComponent<carSelection>()!;
+
+    /// <summary>Puts coins in the wallet, as a run's result would.</summary>
+    public void Earn(int coins) => TavTotalCoins.staticInstance!.AddCoins(coins);
+
+    /// <summary>Opens the showroom from the main panel.</summary>
+    public void OpenShowroom() => Press(MenuButtonNames.Play);
+
+    /// <summary>Runs frames until the turntable stands still.</summary>
+    public void AwaitTurntable() =>
+        TickUntil(() => !ShowroomPlatformRotate.goDown && !ShowroomPlatformRotate.ComeUp, 10 * Second, "the turntable never came to rest");
 
     /// <summary>The button of that name anywhere on the canvas, shown or not.</summary>
     public Button Button(string name)

@@ -133,19 +133,19 @@ public sealed class MainMenuScreensTests
         Assert.Equal("CLASSIC", name.Value);
         Assert.False(rig.Button(MenuButtonNames.Previous).GameObject.ActiveSelf);
 
-        rig.Press(MenuButtonNames.Next);
-        rig.Press(MenuButtonNames.Next);
-        rig.Press(MenuButtonNames.Next);
-        rig.Press(MenuButtonNames.Next);
-        rig.Press(MenuButtonNames.Next);
-        rig.Press(MenuButtonNames.Next);
+        for (var car = 1; car <= 6; car++)
+        {
+            rig.Press(MenuButtonNames.Next);
+            rig.AwaitTurntable();
+        }
         Assert.Equal("MONSTER BEAST", name.Value);
         Assert.Equal(["MonsterBeast"], rig.Menu.carMeshObj.Where(car => car!.ActiveInHierarchy).Select(car => car!.Name));
         Assert.False(rig.Button(MenuButtonNames.Next).GameObject.ActiveSelf);
         Assert.False(rig.Button(Drive).GameObject.ActiveSelf);
         Assert.True(rig.Button(MenuButtonNames.Buy).GameObject.ActiveInHierarchy);
         Assert.Equal("60 000$", rig.Menu.CarSelectionobj!.GetComponent<carSelection>()!.carPriceDisplayText!.Value);
-        Assert.Equal(MenuButtonNames.Previous, rig.Game.World.Ui.Selected?.Name);
+        // With the arrow gone the keys' focus goes to buying the car.
+        Assert.Equal(MenuButtonNames.Buy, rig.Game.World.Ui.Selected?.Name);
         rig.Game.AssertNoExceptions();
     }
 

@@ -88,6 +88,7 @@ public sealed class SoundEngineTests
     {
         using var game = new GameHarness();
         carSelection.carIndex = RosterIndex(model);
+        carSelection.carTransformName = model;
         game.Load("highway");
         game.Tick();
         var service = SoundController.Static!;
@@ -108,6 +109,7 @@ public sealed class SoundEngineTests
     {
         using var game = new GameHarness();
         carSelection.carIndex = RosterIndex(model);
+        carSelection.carTransformName = model;
         SavedState.SetInt(SavedKeys.Music, music);
         // The police car of a chase starts the race whatever the index.
         UsePoliceChase();
@@ -126,6 +128,7 @@ public sealed class SoundEngineTests
     {
         using var game = new GameHarness();
         carSelection.carIndex = RosterIndex("Lambo");
+        carSelection.carTransformName = "Lambo";
         UsePoliceChase();
         game.Load("highway");
         game.Tick();

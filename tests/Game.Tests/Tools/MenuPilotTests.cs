@@ -27,7 +27,44 @@ public sealed class MenuPilotTests
         Assert.Equal(["highway", "City", "City_New"], finished.Take(3).Select(run => run.Scene));
         Assert.Equal([ModeType.Endless, ModeType.TimeTrail, ModeType.Chase], finished.Take(3).Select(run => run.Mode));
         Assert.True(ledger.MenuVisits > finished.Count, "the driver did not go back to the menu after each result");
-        Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + ledger.Runs.Sum(run => run.BankedCoins), SavedState.GetInt(SavedKeys.TotalCoins));
+        var spent = ledger.Purchases.Sum(record => record.Purchase.Cost);
+        Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + ledger.Runs.Sum(run => run.BankedCoins) - spent, SavedState.GetInt(SavedKeys.TotalCoins));
+    }
+
+    [Fact]
+    public void Autopilot_OnEachVisitToTheShowroom_BuysACarAnUpgradeAPaintAndWheels_ThenTriesOnOneMoreLookAndSaysNo()
+    {
+        using var game = new GameHarness();
+        var ledger = new RunLedger(game.World);
+        Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
+        game.Load("Splash");
+        var asked = new List<string>();
+        var wasUp = false;
+        for (var frame = 0; frame < 150 * Second; frame++)
+        {
+            game.Tick();
+            var up = buyPopUP.instance is { IsActiveAndEnabled: true };
+            if (up && !wasUp) asked.Add(buyPopUP.transactionType);
+            wasUp = up;
+        }
+        ledger.CloseUnfinished();
+
+        game.AssertNoExceptions();
+        var visits = ledger.Purchases.GroupBy(record => record.RunsBefore).Take(2).ToList();
+        Assert.Equal(2, visits.Count);
+        foreach (var visit in visits)
+        {
+            Assert.Equal([buyPopUP.CarTransaction, buyPopUP.UpgradeTransaction, buyPopUP.PaintTransaction, buyPopUP.WheelsTransaction], visit.Select(record => record.Purchase.Type));
+            Assert.All(visit, record => Assert.Equal(record.Purchase.BalanceBefore - record.Purchase.Cost, record.Purchase.BalanceAfter));
+            var car = visit.First().Purchase.CarIndex;
+            Assert.All(visit, record => Assert.Equal(car, record.Purchase.CarIndex));
+            Assert.Equal(car, ledger.Runs[visit.Key].CarIndex);
+        }
+        // Five popups a visit: four answered yes, then a second paint tried on, turned down and taken off again.
+        Assert.Equal(buyPopUP.PaintTransaction, asked[4]);
+        Assert.Equal(buyPopUP.PaintTransaction, asked[9]);
+        Assert.Equal(0, SavedState.GetInt("BMWColors/BMW_Yellow"));
+        Assert.Equal("BMW_Red", SavedState.GetString("Car1Color"));
     }
 
     [Theory]

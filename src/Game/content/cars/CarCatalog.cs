@@ -4,7 +4,7 @@ namespace Laneweaver.Game.Content.Cars;
 
 /// <summary>
 /// Puts every car's race wheel set and its nine paints into the resource catalog, under the paths the cars load
-/// them from, and the five menu wheel sets of each roster car.
+/// them from, and the five menu wheel sets of each roster car, which its race car can mount too.
 /// </summary>
 public static class CarCatalog
 {
@@ -16,10 +16,15 @@ public static class CarCatalog
             assets.Register(ResourcePaths.WheelSet(design.Name, ResourcePaths.RaceWheelSet), WheelSetBuilder.TemplateFor(design));
             foreach (var paint in CarPaints.Names) assets.Register(ResourcePaths.Paint(design.Name, ResourcePaths.PaintName(design.Name, paint)), CarPaints.For(design.Name, paint));
         }
+        // A roster car drives on the wheels it was given in the showroom: the menu's sets serve the race as well.
         foreach (var design in CarDesigns.Players)
         {
             for (var set = ResourcePaths.FirstMenuWheelSet; set <= ResourcePaths.LastMenuWheelSet; set++)
-                assets.Register(ResourcePaths.MenuWheelSet(design.Name, ResourcePaths.WheelSetName(design.Name, set)), WheelSetBuilder.MenuTemplateFor(design, set));
+            {
+                var wheels = WheelSetBuilder.MenuTemplateFor(design, set);
+                assets.Register(ResourcePaths.MenuWheelSet(design.Name, wheels.Name), wheels);
+                assets.Register(ResourcePaths.WheelSet(design.Name, set), wheels);
+            }
         }
     }
 }

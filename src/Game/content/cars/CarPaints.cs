@@ -25,6 +25,9 @@ public static class CarPaints
     /// <summary>The paint names in the showroom's order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Palette, paint => paint.Name);
 
+    /// <summary>The colour of a paint, as its swatch in the showroom shows it.</summary>
+    public static Color ColorOf(string paint) => Palette[Array.FindIndex(Palette, entry => entry.Name == paint)].Color;
+
     /// <summary>The shared material of one paint on one car.</summary>
     public static Material For(string car, string paint)
     {

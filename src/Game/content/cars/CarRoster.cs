@@ -12,8 +12,8 @@ public static class CarRoster
     /// <summary>One template per roster car, named after it, so its copies are named "Classic(Clone)" and so on.</summary>
     public static Template[] PlayerCarTemplates { get; } = [.. CarDesigns.Players.Select(CarTemplateBuilder.TemplateFor)];
 
-    /// <summary>The engine sound of each roster car, in roster order.</summary>
-    public static EngineSoundProfile[] EngineSounds { get; } = [.. CarDesigns.Players.Select(design => design.EngineSound)];
+    /// <summary>The engine sound of each roster car, by its name.</summary>
+    public static IReadOnlyDictionary<string, EngineSoundProfile> EngineSounds { get; } = CarDesigns.Players.ToDictionary(design => design.Name, design => design.EngineSound);
 
     /// <summary>The template of the police car, "PoliceCar".</summary>
     public static Template PoliceCarTemplate { get; } = CarTemplateBuilder.TemplateFor(CarDesigns.Police);

@@ -14,6 +14,18 @@ public static class MenuWheelLooks
     private static readonly Color Red = new(0.78f, 0.08f, 0.07f);
     private static readonly Color DarkHub = new(0.14f, 0.14f, 0.15f);
 
+    // What the showroom's wheel buttons call the sets, and the rim their icon shows; a car's own rims differ from car to car.
+    private static readonly (string Caption, Color Rim)[] Badges =
+    [
+        ("STOCK", new Color(0.7f, 0.72f, 0.75f)), ("CHROME", TrimColors.Chrome), ("BLACK", Black), ("GOLD", Gold), ("RED", Red),
+    ];
+
+    /// <summary>The caption of set 2 to 6 on its button.</summary>
+    public static string Caption(int set) => Badges[set - ResourcePaths.FirstMenuWheelSet].Caption;
+
+    /// <summary>The rim colour of set 2 to 6 on its button's icon.</summary>
+    public static Color IconRim(int set) => Badges[set - ResourcePaths.FirstMenuWheelSet].Rim;
+
     /// <summary>The look of set 2 to 6 on a car whose factory wheels look like this.</summary>
     public static WheelLook For(WheelLook factory, int set) => set switch
     {

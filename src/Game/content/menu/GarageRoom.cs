@@ -6,7 +6,8 @@ using Laneweaver.Game.Content.Kit;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The showroom floor and the room around it: polished dark tiles with a pool of light under the turntable, a
+/// The showroom floor and the room around it: polished dark tiles round the pit the turntable sinks into, with a pool
+/// of light round its edge, a
 /// faceted wall of dark panels that closes round behind the car, a low ceiling, cool light strips on the walls and
 /// across the ceiling with their sheen on the floor, and a warm glow strip along the foot of the walls.
 /// </summary>
@@ -16,6 +17,15 @@ internal static class GarageRoom
     private const float WallHeight = 4.6f;
     private const float PanelWidth = 2.4f;
     private const int StripEvery = 2;
+
+    /// <summary>The radius of the round pit in the floor the turntable sinks into, a hair wider than the turntable.</summary>
+    public const float PitRadius = 2.04f;
+
+    /// <summary>How deep the pit goes: the turntable at its lowest stands well under the floor.</summary>
+    public const float PitDepth = 4.4f;
+
+    // The square of tiles left out for the pit; the light pool's rings cover its corners.
+    private const float PitSquare = 2f;
 
     // The wall's floor plan, corner to corner, wrapping round behind the turntable.
     private static readonly Vector2[] WallCorners = [new(-17f, -2f), new(-9f, 10f), new(7f, 10f), new(14f, 1f)];
@@ -34,6 +44,8 @@ internal static class GarageRoom
     private static readonly Color Ceiling = new(0.06f, 0.065f, 0.075f);
     private static readonly Color StripLight = new(0.82f, 0.9f, 1f);
     private static readonly Color BaseGlow = new(1f, 0.5f, 0.12f);
+    private static readonly Color PitWall = new(0.05f, 0.055f, 0.065f);
+    private static readonly Color PitFloor = new(0.03f, 0.032f, 0.04f);
 
     private static readonly Material Surfaces = new("GarageSurfaces", Color.White);
     private static readonly Material Lamps = new("GarageLamps", Color.White) { Unlit = true };
@@ -68,13 +80,34 @@ internal static class GarageRoom
         {
             for (var z = -12; z < 12; z += (int)Tile)
             {
+                if (MathF.Abs(x + Tile * 0.5f) < PitSquare && MathF.Abs(z + Tile * 0.5f) < PitSquare) continue;
                 var tone = ((x + z) / (int)Tile & 1) == 0 ? TileDark : TileLight;
                 FlatStrip.AddPlane(builder, new Vector3(x + Tile * 0.5f, 0f, z + Tile * 0.5f), Tile - 0.03f, Tile - 0.03f, tone);
             }
         }
-        // The seams show between the tiles.
-        FlatStrip.AddPlane(builder, new Vector3(-1f, -0.01f, 0f), 36f, 26f, Seam);
+        // The seams show between the tiles: one dark sheet under them, open over the pit.
+        FlatStrip.AddPlane(builder, new Vector3(-10.5f, -0.01f, 0f), 17f, 26f, Seam);
+        FlatStrip.AddPlane(builder, new Vector3(9.5f, -0.01f, 0f), 15f, 26f, Seam);
+        FlatStrip.AddPlane(builder, new Vector3(0f, -0.01f, -7.5f), 2f * PitSquare, 11f, Seam);
+        FlatStrip.AddPlane(builder, new Vector3(0f, -0.01f, 7.5f), 2f * PitSquare, 11f, Seam);
         AddLightPool(builder);
+        AddPit(builder);
+    }
+
+    // A round shaft with its inside facing up and in, as the turntable sees it from within.
+    private static void AddPit(MeshBuilder builder)
+    {
+        const int Sides = 64;
+        for (var i = 0; i < Sides; i++)
+        {
+            var a0 = MathF.Tau * i / Sides;
+            var a1 = MathF.Tau * (i + 1) / Sides;
+            var d0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0)) * PitRadius;
+            var d1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1)) * PitRadius;
+            var down = new Vector3(0f, -PitDepth, 0f);
+            Facets.Quad(builder, d0, d1, d1 + down, d0 + down, -(d0 + d1), PitWall);
+        }
+        Cylinder.AddDisc(builder, new Vector3(0f, -PitDepth, 0f), Vector3.UnitY, PitRadius, Sides, PitFloor);
     }
 
     // Rings brighter towards the turntable: the pool of light the car stands in.
@@ -89,7 +122,7 @@ internal static class GarageRoom
             var glow = Color.Lerp(new Color(0.2f, 0.21f, 0.25f), TileLight, MathF.Sqrt(share));
             Cylinder.AddRing(builder, new Vector3(0f, 0.004f, 0f), Vector3.UnitY, inner, outer, 64, glow);
         }
-        Cylinder.AddDisc(builder, new Vector3(0f, 0.004f, 0f), Vector3.UnitY, 2.1f, 48, new Color(0.2f, 0.21f, 0.25f));
+        Cylinder.AddRing(builder, new Vector3(0f, 0.004f, 0f), Vector3.UnitY, PitRadius, 2.1f, 64, new Color(0.2f, 0.21f, 0.25f));
     }
 
     private static void AddCeiling(MeshBuilder surfaces, MeshBuilder lamps, MeshBuilder sheen)

@@ -23,13 +23,13 @@ public static class MainMenuSceneBuilder
         ShowroomStage? showroom = null;
         steps.Add(() => camera = GarageStage.Build())
             .Add(() => showroom = ShowroomStageBuilder.Build(camera!))
-            .Add(() => BuildMenu(showroom!));
+            .Add(() => BuildMenu(showroom!, camera!));
     }
 
-    private static void BuildMenu(ShowroomStage showroom)
+    private static void BuildMenu(ShowroomStage showroom, Camera camera)
     {
         SoundServiceBuilder.Build();
         var menu = new GameObject(ControllerName).AddComponent<TavMenuController>();
-        MenuCanvasBuilder.Build(menu, showroom);
+        MenuCanvasBuilder.Build(menu, showroom, camera);
     }
 }

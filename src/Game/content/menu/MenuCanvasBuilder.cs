@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
@@ -9,23 +10,24 @@ using Laneweaver.Game.Modes;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The menu's one canvas, its panels in drawing order: the five screens, the wallet's badge and panels, then the
-/// dialogs, the quit question on top of everything. Each panel goes to its field of the controller, and the keys'
-/// focus knows them all from the bottom up.
+/// The menu's one canvas, its panels in drawing order: the five screens (the showroom's with its purchase popup), the
+/// wallet's badge and panels, then the dialogs, the quit question on top of everything. Each panel goes to its field
+/// of the controller, and the keys' focus knows them all from the bottom up.
 /// </summary>
 internal static class MenuCanvasBuilder
 {
     private const string KeyHint = "ARROWS / TAB  MOVE      ENTER  SELECT      ESC  QUIT";
 
-    /// <summary>Builds the canvas and wires the controller and the showroom to it.</summary>
-    public static void Build(TavMenuController menu, ShowroomStage showroom)
+    /// <summary>Builds the canvas and wires the controller and the showroom to it; the purchase popup's keys stand before the camera.</summary>
+    public static void Build(TavMenuController menu, ShowroomStage showroom, Camera camera)
     {
         var root = RectTransform.Create("Canvas", null);
         root.GameObject.AddComponent<Canvas>();
         var canvas = root.Transform;
 
         var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton);
-        var garage = ShowroomPanelBuilder.Build(canvas, menu, showroom);
+        var (garage, showroomControls) = ShowroomPanelBuilder.Build(canvas, menu, showroom);
+        var purchase = BuyPopUpBuilder.Build(canvas, menu, showroom, showroomControls, camera);
         var modes = ModePanelBuilder.Build(canvas, menu);
         var levels = LevelListPanelBuilder.Build(canvas, menu);
         var ready = ReadyPanelBuilder.Build(canvas, menu);
@@ -50,9 +52,10 @@ internal static class MenuCanvasBuilder
         back.menuObj = main.Panel;
         back.carSelectObj = garage.Panel;
         back.levelSelectObj = levels.Panel;
+        back.buyPopUpObj = purchase.Panel;
 
         var focus = root.GameObject.AddComponent<MenuFocus>();
-        focus.Layers = [main, garage, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];
+        focus.Layers = [main, garage, purchase, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];
         focus.Ring = FocusRing(canvas);
     }
 

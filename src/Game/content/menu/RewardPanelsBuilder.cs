@@ -46,6 +46,8 @@ internal static class RewardPanelsBuilder
             MenuSkin.Click();
             menu._Deactive();
             offer.SetActive(false);
+            // The showroom stepped aside for the offer when the wallet fell short; it comes back with the offer closed.
+            menu.BackToShowroom();
         });
         panels = [Ribbon(canvas), offer];
         return new FocusLayer(offer, close);

@@ -10,9 +10,9 @@ using Laneweaver.Game.Presentation;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The turntable in the middle of the floor with every roster car standing on it, all hidden until the menu shows
-/// the chosen one, and the showroom's stage: a beam of light from above, a glowing rim round the turntable and two
-/// lamps on stands that throb while the player browses; and the free-coins kiosk beside it.
+/// The turntable in the pit in the middle of the floor with every roster car standing on it, all hidden until the
+/// menu shows the chosen one, and the showroom's stage: a beam of light from above, a glowing rim round the turntable
+/// and two lamps on stands that throb while the player browses; and the free-coins kiosk beside it.
 /// </summary>
 internal static class ShowroomStageBuilder
 {
@@ -42,7 +42,7 @@ internal static class ShowroomStageBuilder
     /// <summary>Builds the turntable, the cars, the stage and the kiosk; the stage and the kiosk start hidden, as the main panel comes first.</summary>
     public static ShowroomStage Build(Camera camera)
     {
-        var turntable = Renderer(MenuPanelNames.Turntable, null, MeshCache.Get("MenuTurntable", TurntableMesh), Surfaces);
+        var turntable = Turntable();
         var cars = new GameObject?[CarDesigns.Players.Count];
         for (var i = 0; i < cars.Length; i++) cars[i] = Car(CarDesigns.Players[i], turntable.Transform);
 
@@ -52,8 +52,21 @@ internal static class ShowroomStageBuilder
         foreach (var place in LampStands) LampStand(stage.Transform, place);
         var browsing = stage.AddComponent<carSelection>();
         browsing.carMeshObjs = cars;
+        browsing.carPlatform = turntable.Transform;
         stage.SetActive(false);
         return new ShowroomStage(stage, cars, browsing, FreeCoinsKioskBuilder.Build(camera));
+    }
+
+    // Its heights are counted from the foot of the pit, so at rest its top is level with the floor.
+    private static GameObject Turntable()
+    {
+        var pit = new GameObject("TurntablePit");
+        pit.Transform.LocalPosition = new Vector3(0f, -ShowroomPlatformRotate.RestHeight, 0f);
+        var turntable = Renderer(MenuPanelNames.Turntable, pit.Transform, MeshCache.Get("MenuTurntable", TurntableMesh), Surfaces);
+        turntable.Transform.LocalPosition = new Vector3(0f, ShowroomPlatformRotate.RestHeight, 0f);
+        turntable.Transform.LocalEulerAngles = new Vector3(0f, ShowroomPlatformRotate.RestTurn, 0f);
+        turntable.AddComponent<ShowroomPlatformRotate>().target = turntable.Transform;
+        return turntable;
     }
 
     private static GameObject Car(CarDesign design, Transform turntable)
@@ -61,7 +74,7 @@ internal static class ShowroomStageBuilder
         var car = CarTemplateBuilder.DisplayModel(design);
         car.Transform.SetParent(turntable, keepWorldPose: false);
         car.Transform.LocalPosition = new Vector3(0f, Height, 0f);
-        car.Transform.LocalRotation = Euler.ToQuaternion(0f, CarYaw, 0f);
+        car.Transform.LocalRotation = Euler.ToQuaternion(0f, CarYaw - ShowroomPlatformRotate.RestTurn, 0f);
         ContactShadow(car.Transform, design);
         car.SetActive(false);
         return car;
