@@ -49,11 +49,14 @@ internal sealed class ShowroomShopper
         if (_errand == Errand.Car) return ToCar(showroom, clicker, _car, MenuButtonNames.Buy);
         if (carSelection.carIndex != _car) return ToCar(showroom, clicker, _car, "");
         if (_errand == Errand.Upgrade) return clicker.Clickable(showroom, MenuButtonNames.Upgrade(_item));
-        var (panel, toggle) = _set != None
-            ? (carSelection.instance?.wheelsParent, MenuButtonNames.WheelsPanel)
-            : (carSelection.instance?.paintParent, MenuButtonNames.PaintPanel);
-        var button = _set != None ? MenuButtonNames.WheelSet(_set) : MenuButtonNames.Paint(_item);
-        return clicker.Clickable(showroom, ScreenClicker.Shown(panel) ? button : toggle);
+        var wheels = (Panel: carSelection.instance?.wheelsParent, Toggle: MenuButtonNames.WheelsPanel);
+        var paints = (Panel: carSelection.instance?.paintParent, Toggle: MenuButtonNames.PaintPanel);
+        var (panel, toggle) = _set != None ? wheels : paints;
+        var (otherPanel, otherToggle) = _set != None ? paints : wheels;
+        if (!ScreenClicker.Shown(panel)) return clicker.Clickable(showroom, toggle);
+        var button = clicker.Clickable(showroom, _set != None ? MenuButtonNames.WheelSet(_set) : MenuButtonNames.Paint(_item));
+        // The other panel left open can lie over this one's buttons; a player would close it first.
+        return button ?? (ScreenClicker.Shown(otherPanel) ? clicker.Clickable(showroom, otherToggle) : null);
     }
 
     // The arrows towards a car, then, once it stands still, that car's button.

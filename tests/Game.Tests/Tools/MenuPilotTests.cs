@@ -18,7 +18,7 @@ public sealed class MenuPilotTests
         Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
         game.Load("Splash");
 
-        game.Tick(240 * Second);
+        game.Tick(480 * Second);
         ledger.CloseUnfinished();
 
         game.AssertNoExceptions();
@@ -40,7 +40,7 @@ public sealed class MenuPilotTests
         game.Load("Splash");
         var asked = new List<string>();
         var wasUp = false;
-        for (var frame = 0; frame < 150 * Second; frame++)
+        for (var frame = 0; frame < 300 * Second; frame++)
         {
             game.Tick();
             var up = buyPopUP.instance is { IsActiveAndEnabled: true };

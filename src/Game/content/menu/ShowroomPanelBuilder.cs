@@ -158,10 +158,13 @@ internal static class ShowroomPanelBuilder
         return tag.GameObject;
     }
 
+    // Below the wheels panel's reach, so an open panel never lies over it or it over the panel.
+    private const float FreeCoinsY = 226f;
+
     private static Button FreeCoins(Transform panel, FreeCoinsKiosk kiosk)
     {
         kiosk.Promo!.carSelectionMenu = panel.GameObject;
-        var button = MenuSkin.Button(panel, MenuButtonNames.FreeCoins, MenuSkin.TopRight, new Vector2(-24f, 100f), new Vector2(250f, 56f), "FREE COINS",
+        var button = MenuSkin.Button(panel, MenuButtonNames.FreeCoins, MenuSkin.TopRight, new Vector2(-24f, FreeCoinsY), new Vector2(250f, 56f), "FREE COINS",
             () =>
             {
                 MenuSkin.Click();
