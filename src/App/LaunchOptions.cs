@@ -47,6 +47,9 @@ public sealed class LaunchOptions
     /// <summary>Wait for the display's refresh between frames.</summary>
     public bool Vsync { get; set; } = true;
 
+    /// <summary>Every option named on the command line, so the saved window settings give way only to those given.</summary>
+    public HashSet<string> Given { get; } = [];
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; set; }
 }

@@ -22,10 +22,12 @@ public static class OptionsParser
                                how the built-in driver takes its chances (default careful)
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
-          --width W            window width in pixels (default 1280)
-          --height H           window height in pixels (default 720)
-          --fullscreen         start in full screen
-          --vsync on|off       wait for the display between frames (default on)
+          --width W            window width in pixels (default: the saved setting, 1280)
+          --height H           window height in pixels (default: the saved setting, 720)
+          --fullscreen         start in borderless full screen
+          --vsync on|off       wait for the display between frames, capped at 60 frames a second
+                               when on and not capped when off (default: the saved settings)
+                               (these four hold for this launch only; the saved settings stay)
           --help               show this text
         """;
 
@@ -37,6 +39,7 @@ public static class OptionsParser
         for (var i = 0; i < args.Count && error == null; i++)
         {
             var arg = args[i];
+            options.Given.Add(arg);
             string Value() => i + 1 < args.Count ? args[++i] : throw new MissingValue(arg);
             try
             {

@@ -1,4 +1,6 @@
+using Laneweaver.Engine;
 using Laneweaver.Engine.Raylib;
+using Laneweaver.Game.Menu;
 using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.App;
@@ -11,13 +13,7 @@ internal static class WindowRun
         WindowHost window;
         try
         {
-            window = WindowHost.Open(new WindowSettings
-            {
-                Width = options.Width,
-                Height = options.Height,
-                Fullscreen = options.Fullscreen,
-                Vsync = options.Vsync,
-            });
+            window = WindowHost.Open(Settings(options));
         }
         catch (NoDisplayException noDisplay)
         {
@@ -35,5 +31,20 @@ internal static class WindowRun
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");
             return 1;
         }
+    }
+
+    // The saved window settings, with whatever the command line names in their place for this launch.
+    private static WindowSettings Settings(LaunchOptions options)
+    {
+        var saved = DesktopSettings.Display;
+        var vsyncGiven = options.Given.Contains("--vsync");
+        return new WindowSettings
+        {
+            Mode = options.Fullscreen ? WindowMode.Borderless : saved.Mode,
+            Width = options.Given.Contains("--width") ? options.Width : saved.Width,
+            Height = options.Given.Contains("--height") ? options.Height : saved.Height,
+            Vsync = vsyncGiven ? options.Vsync : saved.Vsync,
+            FrameCap = vsyncGiven ? null : saved.FrameCap,
+        };
     }
 }

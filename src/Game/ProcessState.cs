@@ -25,5 +25,8 @@ public static class ProcessState
         Tools.AutopilotTour.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
+        Race.ControlBindings.ResetStatics();
+        Menu.KeyCapture.ResetStatics();
+        Platform.SetQualityLevel(Platform.DefaultQualityLevel);
     }
 }

@@ -13,6 +13,7 @@ public sealed class AudioMixer
     private readonly PeakLimiter _limiter = new();
     private long _lastSerial;
     private float _masterVolume = 1f;
+    private readonly float[] _busVolumes = [1f, 1f];
 
     /// <summary>Set by the window backend while it streams <see cref="Render"/> output to a sound card.</summary>
     public bool HasDevice { get; set; }
@@ -26,6 +27,12 @@ public sealed class AudioMixer
         get => _masterVolume;
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
+
+    /// <summary>The gain of one bus, 0 to 1, on top of the master volume.</summary>
+    public float GetBusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    /// <summary>Sets the gain of one bus, kept between 0 and 1.</summary>
+    public void SetBusVolume(AudioBus bus, float volume) => _busVolumes[(int)bus] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
 
     /// <summary>Number of voices playing or paused.</summary>
     public int ActiveVoiceCount
@@ -53,7 +60,7 @@ public sealed class AudioMixer
             ref var voice = ref _voices[i];
             if (!IsAdvancing(in voice)) continue;
             var source = voice.Source!;
-            var gain = source.Mute ? 0f : _masterVolume * source.Volume * voice.VolumeScale;
+            var gain = source.Mute ? 0f : _masterVolume * _busVolumes[(int)source.Bus] * source.Volume * voice.VolumeScale;
             var step = source.Pitch * voice.Clip!.SampleRate / (double)sampleRate;
             var ended = gain == 0f ? MoveOn(ref voice, frames * step) : Mix(ref voice, interleavedStereo, gain, step);
             if (ended) Release(i);

@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>Platform services with no window: a fixed screen size, and no browser.</summary>
+/// <summary>Platform services with no window: a fixed screen size, no browser, and display settings only remembered.</summary>
 public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlatformServices
 {
     /// <summary>True once something asked to quit.</summary>
@@ -14,6 +14,15 @@ public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlat
 
     /// <inheritdoc />
     public int ScreenHeight { get; set; } = height;
+
+    /// <inheritdoc />
+    public DisplaySettings Display { get; private set; } = DisplaySettings.Default;
+
+    /// <inheritdoc />
+    public IReadOnlyList<ScreenSize> DisplayModes => ScreenSize.Fitting(1920, 1080);
+
+    /// <inheritdoc />
+    public void ApplyDisplay(DisplaySettings settings) => Display = settings;
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;

@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>What the host offers the game beyond the loop: quitting, the browser, the screen.</summary>
+/// <summary>What the host offers the game beyond the loop: quitting, the browser, the screen and the window.</summary>
 public interface IPlatformServices
 {
     /// <summary>Asks the host to quit after this frame.</summary>
@@ -14,4 +14,13 @@ public interface IPlatformServices
 
     /// <summary>Screen height in pixels.</summary>
     int ScreenHeight { get; }
+
+    /// <summary>How the window stands now, as last asked for.</summary>
+    DisplaySettings Display { get; }
+
+    /// <summary>The sizes the monitor offers, smallest first.</summary>
+    IReadOnlyList<ScreenSize> DisplayModes { get; }
+
+    /// <summary>Changes the window's mode, size, vsync and frame cap before the next frame; a host with no window only keeps them.</summary>
+    void ApplyDisplay(DisplaySettings settings);
 }

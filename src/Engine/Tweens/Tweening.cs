@@ -32,8 +32,10 @@ public static class Tweening
     public static Tween Shake(GameObject target, Vector3 amplitude, float seconds) => Start(new ShakeTween(target, amplitude, seconds));
 
     /// <summary>Pops an object's scale by about a fraction of itself (0.2: to about 117%), then settles back exactly.</summary>
-    public static Tween PunchScale(GameObject target, float amount, float seconds) =>
-        Start(new PunchScaleTween(target, new Vector3(amount), seconds));
+    public static Tween PunchScale(GameObject target, float amount, float seconds) => PunchScale(target, new Vector3(amount), seconds);
+
+    /// <summary>Punches an object's scale out by an amount per axis and back, settling on where it was.</summary>
+    public static Tween PunchScale(GameObject target, Vector3 amount, float seconds) => Start(new PunchScaleTween(target, amount, seconds));
 
     /// <summary>Blends a colour reached through a getter and a setter; the tween dies with its owner.</summary>
     public static Tween Colour(GameObject owner, Func<Color> get, Action<Color> set, Color to, float seconds) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
@@ -9,8 +10,8 @@ using Laneweaver.Game.Modes;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The menu's one canvas, its panels in drawing order: the five screens, the wallet's badge and panels, then the
-/// dialogs, the quit question on top of everything. Each panel goes to its field of the controller, and the keys'
+/// The menu's one canvas, its panels in drawing order: the five screens and the settings, the wallet's badge and
+/// panels, then the dialogs, the quit question on top of everything; and the garage's road picker. Each panel goes to its field of the controller, and the keys'
 /// focus knows them all from the bottom up.
 /// </summary>
 internal static class MenuCanvasBuilder
@@ -24,11 +25,13 @@ internal static class MenuCanvasBuilder
         root.GameObject.AddComponent<Canvas>();
         var canvas = root.Transform;
 
-        var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton);
+        var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton, out var roadsButton, out var settingsButton);
         var garage = ShowroomPanelBuilder.Build(canvas, menu, showroom);
         var modes = ModePanelBuilder.Build(canvas, menu);
         var levels = LevelListPanelBuilder.Build(canvas, menu);
         var ready = ReadyPanelBuilder.Build(canvas, menu);
+        var (settings, keyDialog) = SettingsPanelBuilder.Build(canvas, settingsButton, main.Panel);
+        RoadPicker(roadsButton, main.Panel);
         UiSkin.Label(canvas, "KeyHint", MenuSkin.BottomCentre, new Vector2(0f, -14f), new Vector2(700f, 24f), KeyHint, 15f, UiSkin.MutedText);
         var wallet = WalletPanelsBuilder.Build(canvas);
         var privacy = MenuDialogsBuilder.Privacy(canvas, privacyButton, menu);
@@ -52,8 +55,20 @@ internal static class MenuCanvasBuilder
         back.levelSelectObj = levels.Panel;
 
         var focus = root.GameObject.AddComponent<MenuFocus>();
-        focus.Layers = [main, garage, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];
+        focus.Layers = [main, garage, modes, levels, ready, settings, keyDialog, Achievement(wallet), privacy, freeCoins, reward, quit];
         focus.Ring = FocusRing(canvas);
+    }
+
+    // The garage's road boards take the main panel's place; back brings it again.
+    private static void RoadPicker(Button openedBy, GameObject main)
+    {
+        var camera = GameObject.FindWithTag(Camera.MainTag)!.GetComponent<Camera>()!;
+        var picker = RoadPickerBuilder.Build(camera, main);
+        openedBy.AddListener(() =>
+        {
+            main.SetActive(false);
+            picker.GameObject.SetActive(true);
+        });
     }
 
     private static FocusLayer Achievement(TavTotalCoins wallet)

@@ -65,8 +65,12 @@ public static class SoundServiceBuilder
     {
         var background = new GameObject("BgSounds");
         background.Transform.SetParent(parent);
-        Source(background.Transform, "Music", SoundBank.Music, loop: true).Volume = MusicVolume;
-        Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true).Volume = AmbienceVolume;
+        var music = Source(background.Transform, "Music", SoundBank.Music, loop: true);
+        music.Volume = MusicVolume;
+        music.Bus = AudioBus.Music;
+        var ambience = Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true);
+        ambience.Volume = AmbienceVolume;
+        ambience.Bus = AudioBus.Music;
         return background;
     }
 
