@@ -25,7 +25,7 @@ public sealed class levelSelection : Behaviour
     /// <summary>Name of the scene to load next.</summary>
     public static string levelName = "";
 
-    /// <summary>The camera the pointer's rays start from.</summary>
+    /// <summary>The camera the pointer's rays start from; the scene's main camera unless set.</summary>
     public Camera? uiCamera;
 
     /// <summary>The last board hit.</summary>
@@ -92,7 +92,11 @@ public sealed class levelSelection : Behaviour
     private const int RestLook = 0;
     private const int PressedLook = 1;
 
-    private bool Cast(Vector2 pointer) => uiCamera != null && Rays.Cast(uiCamera.ScreenPointToRay(pointer), RayReach, out hit);
+    private bool Cast(Vector2 pointer)
+    {
+        uiCamera ??= Camera.Main;
+        return uiCamera != null && Rays.Cast(uiCamera.ScreenPointToRay(pointer), RayReach, out hit);
+    }
 
     private void SetLook(int board, int look)
     {

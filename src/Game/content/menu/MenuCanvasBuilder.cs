@@ -1,6 +1,5 @@
 using System.Numerics;
 using Laneweaver.Engine;
-using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
@@ -62,8 +61,7 @@ internal static class MenuCanvasBuilder
     // The garage's road boards take the main panel's place; back brings it again.
     private static void RoadPicker(Button openedBy, GameObject main)
     {
-        var camera = GameObject.FindWithTag(Camera.MainTag)!.GetComponent<Camera>()!;
-        var picker = RoadPickerBuilder.Build(camera, main);
+        var picker = RoadPickerBuilder.Build(main);
         openedBy.AddListener(() =>
         {
             main.SetActive(false);

@@ -16,7 +16,7 @@ internal static class RoadPickerBuilder
     /// <summary>Name of the picker's root object.</summary>
     public const string Name = "RoadPicker";
 
-    // How far in front of the camera the boards stand, and where on that plane, right and up from its middle.
+    // How far in front of the camera the boards stand, and how thick they are.
     private const float Distance = 4f;
     private const float Depth = 0.05f;
     private static readonly Vector2 RoadBoard = new(0.9f, 0.6f);
@@ -37,51 +37,49 @@ internal static class RoadPickerBuilder
         return builder.Build("PickerBoard");
     });
 
-    /// <summary>Builds the hidden picker in front of the camera; "back" shows <paramref name="returnTo"/>.</summary>
-    public static levelSelection Build(Camera camera, GameObject returnTo)
+    /// <summary>Builds the hidden picker in front of the garage's camera; "back" shows <paramref name="returnTo"/>.</summary>
+    public static levelSelection Build(GameObject returnTo)
     {
+        // The root stands where the camera does and looks where it looks, so the boards are placed in its view.
         var root = new GameObject(Name);
+        root.Transform.Position = GarageStage.CameraPosition;
+        root.Transform.LookAt(GarageStage.CameraTarget);
         var picker = root.AddComponent<levelSelection>();
-        picker.uiCamera = camera;
         picker.carSelection = returnTo;
         picker.buttonTexture = [Rest, Pressed];
-        var view = camera.Transform;
-        Caption(root.Transform, view, "PICK A ROAD", new Vector2(0f, 0.85f), 0.16f);
-        var renderers = new List<MeshRenderer> { Board(root.Transform, view, PickerBoards.Back, "BACK", new Vector2(-1.7f, -0.95f), SmallBoard) };
-        foreach (var road in Roads) renderers.Add(Board(root.Transform, view, road.Name, road.Caption, new Vector2(road.X, 0.15f), RoadBoard));
-        Board(root.Transform, view, PickerBoards.DayLight, "DAY", new Vector2(-0.35f, -0.5f), SmallBoard);
-        Board(root.Transform, view, PickerBoards.Sunny, "SUNNY", new Vector2(0.35f, -0.5f), SmallBoard);
+        var view = root.Transform;
+        Caption(view, "PICK A ROAD", new Vector2(0f, 0.85f), 0.16f);
+        var renderers = new List<MeshRenderer> { Board(view, PickerBoards.Back, "BACK", new Vector2(-1.7f, -0.95f), SmallBoard) };
+        foreach (var road in Roads) renderers.Add(Board(view, road.Name, road.Caption, new Vector2(road.X, 0.15f), RoadBoard));
+        Board(view, PickerBoards.DayLight, "DAY", new Vector2(-0.35f, -0.5f), SmallBoard);
+        Board(view, PickerBoards.Sunny, "SUNNY", new Vector2(0.35f, -0.5f), SmallBoard);
         picker.buttonRenders = [.. renderers];
         root.SetActive(false);
         return picker;
     }
 
-    private static MeshRenderer Board(Transform root, Transform view, string name, string caption, Vector2 at, Vector2 size)
+    private static MeshRenderer Board(Transform view, string name, string caption, Vector2 at, Vector2 size)
     {
         var board = new GameObject(name);
-        board.Transform.SetParent(root, keepWorldPose: false);
-        board.Transform.Position = OnPlane(view, at);
-        board.Transform.Rotation = view.Rotation;
+        board.Transform.SetParent(view, keepWorldPose: false);
+        board.Transform.LocalPosition = new Vector3(at.X, at.Y, Distance);
         board.Transform.LocalScale = new Vector3(size.X, size.Y, Depth);
         var renderer = board.AddComponent<MeshRenderer>();
         renderer.Mesh = Slab.Value;
         renderer.Material = Rest;
         board.AddComponent<BoxCollider>().Size = Vector3.One;
-        Caption(root, view, caption, at, size.Y * 0.28f);
+        Caption(view, caption, at, size.Y * 0.28f);
         return renderer;
     }
 
-    private static void Caption(Transform root, Transform view, string caption, Vector2 at, float size)
+    private static void Caption(Transform view, string caption, Vector2 at, float size)
     {
         var label = new GameObject("Caption");
-        label.Transform.SetParent(root, keepWorldPose: false);
+        label.Transform.SetParent(view, keepWorldPose: false);
         // A little nearer the camera than the board's face, so the board never covers it.
-        label.Transform.Position = OnPlane(view, at) - view.Forward * Depth;
-        label.Transform.Rotation = view.Rotation;
+        label.Transform.LocalPosition = new Vector3(at.X, at.Y, Distance - Depth);
         var text = label.AddComponent<TextMesh3D>();
         text.Text = caption;
         text.CharacterSize = size;
     }
-
-    private static Vector3 OnPlane(Transform view, Vector2 at) => view.Position + view.Forward * Distance + view.Right * at.X + view.Up * at.Y;
 }
