@@ -11,9 +11,10 @@ public sealed class MainMenuSceneRig : IDisposable
 {
     public const int Second = 60;
 
-    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it.</summary>
-    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0)
+    /// <summary>Loads the menu; a returning player by default, so no first-launch panels cover it. <paramref name="saved"/> is written first.</summary>
+    public MainMenuSceneRig(bool firstLaunch = false, int chosenCar = 0, (string Key, int Value)[]? saved = null)
     {
+        foreach (var (key, value) in saved ?? []) SavedState.SetInt(key, value);
         if (!firstLaunch)
         {
             SavedState.SetInt("FirstReward", 1);
