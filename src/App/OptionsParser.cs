@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweaver.Engine;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
@@ -28,6 +29,8 @@ public static class OptionsParser
           --vsync on|off       wait for the display between frames, capped at 60 frames a second
                                when on and not capped when off (default: the saved settings)
                                (these four hold for this launch only; the saved settings stay)
+          --quality low|medium|high
+                               the graphics quality level for this launch (default medium)
           --help               show this text
         """;
 
@@ -59,10 +62,11 @@ public static class OptionsParser
                     case "--height": options.Height = Integer(arg, Value(), 1); break;
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--vsync": options.Vsync = OnOff(Value()); break;
+                    case "--quality": options.Quality = Quality(Value()); break;
                     case "--help" or "-h": options.Help = true; break;
                     default:
                         error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
-                                "--autopilot, --autopilot-skill, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
+                                "--autopilot, --autopilot-skill, --report, --screenshot, --width, --height, --fullscreen, --vsync, --quality, --help.";
                         break;
                 }
             }
@@ -101,6 +105,15 @@ public static class OptionsParser
         "reckless" => AutopilotSkill.Reckless,
         _ => throw new FormatException($"--autopilot-skill takes careful or reckless, not '{value}'."),
     };
+
+    private static int Quality(string value)
+    {
+        for (var level = 0; level < Platform.QualityLevels.Count; level++)
+        {
+            if (string.Equals(value, Platform.QualityLevels[level], StringComparison.OrdinalIgnoreCase)) return level;
+        }
+        throw new FormatException($"--quality takes low, medium or high, not '{value}'.");
+    }
 
     private static bool OnOff(string value) => value switch
     {

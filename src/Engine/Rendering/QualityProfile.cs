@@ -25,7 +25,7 @@ public sealed record QualityProfile(string Name, bool AntiAliasing, float DrawDi
     /// <summary>The levels, cheapest first.</summary>
     public static IReadOnlyList<QualityProfile> Levels { get; } =
     [
-        new("Low", AntiAliasing: false, DrawDistanceShare: 0.65f, FogStartShare: 0.5f, PropDensity: 0.34f, EffectStride: 3),
+        new("Low", AntiAliasing: false, DrawDistanceShare: 0.5f, FogStartShare: 0.4f, PropDensity: 0.34f, EffectStride: 3),
         new("Medium", AntiAliasing: false, DrawDistanceShare: 1f, FogStartShare: 1f, PropDensity: 0.67f, EffectStride: 2),
         new("High", AntiAliasing: true, DrawDistanceShare: float.PositiveInfinity, FogStartShare: 1f, PropDensity: 1f, EffectStride: 1),
     ];
