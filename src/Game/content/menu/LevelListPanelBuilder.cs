@@ -51,11 +51,12 @@ internal static class LevelListPanelBuilder
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Content = content;
-        scroll.Bar = Bar(panel, viewWidth - 2f * Gap);
+        scroll.Bar = Bar(panel, viewWidth - 2f * Gap, viewWidth / rowWidth);
         return content.Transform;
     }
 
-    private static Slider Bar(Transform panel, float width)
+    // The handle is as long as the share of the row in view, and slides inside the track from end to end.
+    private static Slider Bar(Transform panel, float width, float shareInView)
     {
         var track = MenuSkin.Bar(panel, "LevelScrollBar", MenuSkin.Centre, new Vector2(0f, 20f + CardSize.Y * 0.5f + Gap + BarHeight),
             new Vector2(width, BarHeight), MenuSkin.QuietFill);
@@ -63,7 +64,11 @@ internal static class LevelListPanelBuilder
         var slider = track.GameObject.AddComponent<Slider>();
         // The cards are where the keys go; the bar is for the mouse.
         slider.Navigable = false;
-        var handle = MenuSkin.Bar(track.Transform, "Handle", MenuSkin.Centre, Vector2.Zero, new Vector2(width / 3f, BarHeight), UiSkin.Accent);
+        var handleLength = width * Math.Min(1f, shareInView);
+        var slide = RectTransform.Create("SlideArea", track.Transform);
+        slide.Stretch();
+        slide.SizeDelta = new Vector2(-handleLength, 0f);
+        var handle = MenuSkin.Bar(slide.Transform, "Handle", MenuSkin.Centre, Vector2.Zero, new Vector2(handleLength, BarHeight), UiSkin.Accent);
         slider.Handle = handle.RectTransform;
         slider.TargetGraphic = handle;
         return slider;

@@ -19,7 +19,7 @@ internal static class SettingsGamePageBuilder
     private const float ValueWidth = 360f;
     private const float Top = 240f;
     private const float Step = 62f;
-    private static readonly Vector2 PictureSize = new(96f, 56f);
+    private static readonly Vector2 PictureSize = new(84f, 34f);
 
     /// <summary>Builds the page with its handler; hands out its first button for the keys to start on.</summary>
     public static GameObject Build(Transform panel, out Button first)
@@ -59,16 +59,17 @@ internal static class SettingsGamePageBuilder
         var button = SettingsRows.Value(page, MenuButtonNames.ControlScheme, ValueX, y, ValueWidth, handler.OnClickControls, out var label);
         label.Value = "CHANGE";
         label.Alignment = TextAlignment.MiddleRight;
-        var frame = MenuSkin.Bar(button.Transform, "RaceBreak", MenuSkin.TopLeft, new Vector2(10f, -8f), PictureSize, MenuSkin.CardFill, Sprite.Rounded(8f));
+        label.RectTransform.Stretch(14f);
+        var frame = MenuSkin.Bar(button.Transform, "RaceBreak", MenuSkin.TopLeft, new Vector2(4f, 1f), PictureSize, MenuSkin.CardFill, Sprite.Rounded(8f));
         handler._RaceBreak = frame;
         var tilt = Picture(frame.Transform, "TiltPicture");
-        ControlIcons.Phone(tilt, "Phone", Vector2.Zero, 60f, 18f);
+        ControlIcons.Phone(tilt, "Phone", Vector2.Zero, 48f, 18f);
         var buttons = Picture(frame.Transform, "ButtonsPicture");
-        ControlIcons.SideArrows(buttons, Vector2.Zero, 22f, 26f);
+        ControlIcons.SideArrows(buttons, Vector2.Zero, 20f, 22f);
         var wheel = Picture(frame.Transform, "WheelPicture");
         var rim = RectTransform.Create("Wheel", wheel);
-        rim.Place(MenuSkin.Centre, Vector2.Zero, new Vector2(46f));
-        ControlIcons.Wheel(rim, 46f, hittable: false);
+        rim.Place(MenuSkin.Centre, Vector2.Zero, new Vector2(30f));
+        ControlIcons.Wheel(rim, 30f, hittable: false);
         handler.ControlsImages = [tilt.GameObject, buttons.GameObject, wheel.GameObject];
         buttons.GameObject.SetActive(false);
         wheel.GameObject.SetActive(false);
