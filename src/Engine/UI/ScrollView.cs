@@ -125,9 +125,12 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
     {
         var selected = World.Ui.Selected;
         if (selected == _lastSelected) return;
+        var inside = selected != null && selected.Transform.IsChildOf(_content!.Transform);
+        // Its place is known only once the last layout reached it, which a viewport just shown has not.
+        if (inside && (selected!.RectTransform.Pass == 0 || selected.RectTransform.Pass != World.Ui.Pass - 1)) return;
         _lastSelected = selected;
-        if (selected == null || !selected.Transform.IsChildOf(_content!.Transform)) return;
-        var item = selected.RectTransform.ScreenRect;
+        if (!inside) return;
+        var item = selected!.RectTransform.ScreenRect;
         var clip = ClipRect;
         var shift = new Vector2(Overhang(item.Left, item.Right, clip.Left, clip.Right), Overhang(item.Top, item.Bottom, clip.Top, clip.Bottom));
         if (shift != Vector2.Zero) _offset += RectTransform.ScreenDeltaToLocal(shift);
