@@ -32,9 +32,6 @@ public static class Platform
     /// <summary>Chooses a quality level, clamped to the known ones.</summary>
     public static void SetQualityLevel(int level) => QualityLevel = Math.Clamp(level, 0, QualityLevels.Count - 1);
 
-    /// <summary>How the window stands now.</summary>
-    public static DisplaySettings Display => World.Running.Services.Display;
-
     /// <summary>The sizes the monitor offers, smallest first.</summary>
     public static IReadOnlyList<ScreenSize> DisplayModes => World.Running.Services.DisplayModes;
 

@@ -56,22 +56,8 @@ public static class ControlBindings
     /// <summary>The control of one slot.</summary>
     public static InputControl Get(ControlAction action, int slot) => Bound[(int)action][slot];
 
-    /// <summary>The control a slot has until the player changes it.</summary>
-    public static InputControl Default(ControlAction action, int slot) => Defaults[(int)action][slot];
-
     /// <summary>True for the keyboard slots.</summary>
     public static bool IsKeySlot(int slot) => slot < KeySlots;
-
-    /// <summary>True while any control of the action is held.</summary>
-    public static bool IsDown(ControlAction action)
-    {
-        var input = Input.Current;
-        foreach (var control in Of(action))
-        {
-            if (input.IsDown(control)) return true;
-        }
-        return false;
-    }
 
     /// <summary>True in the frame one of the action's controls went down.</summary>
     public static bool WentDown(ControlAction action)
@@ -153,6 +139,8 @@ public static class ControlBindings
     {
         for (var i = 0; i < Defaults.Length; i++) Defaults[i].CopyTo(Bound[i], 0);
     }
+
+    private static InputControl Default(ControlAction action, int slot) => Defaults[(int)action][slot];
 
     private static InputControl Saved(ControlAction action, int slot)
     {
