@@ -50,6 +50,12 @@ public sealed class LaunchOptions
     /// <summary>Wait for the display's refresh between frames.</summary>
     public bool Vsync { get; set; } = true;
 
+    /// <summary>The graphics quality level for this launch; null for the default.</summary>
+    public int? Quality { get; set; }
+
+    /// <summary>Every option named on the command line, so the saved window settings give way only to those given.</summary>
+    public HashSet<string> Given { get; } = [];
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; set; }
 }

@@ -81,6 +81,7 @@ public static class Launcher
             else store.SetString(key, value);
         }
         SavedState.Store = store;
+        if (options.Quality is { } quality) Platform.SetQualityLevel(quality);
 
         var seed = options.Seed ?? Environment.TickCount;
         return display == null

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweaver.Engine;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
@@ -34,10 +35,14 @@ public static class OptionsParser
                                current folder
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
-          --width W            window width in pixels, 320 to 7680 (default 1280)
-          --height H           window height in pixels, 240 to 4320 (default 720)
-          --fullscreen         start in full screen
-          --vsync on|off       wait for the display between frames (default on)
+          --width W            window width in pixels, 320 to 7680 (default: the saved setting, 1280)
+          --height H           window height in pixels, 240 to 4320 (default: the saved setting, 720)
+          --fullscreen         start in borderless full screen
+          --vsync on|off       wait for the display between frames, capped at 60 frames a second
+                               when on and not capped when off (default: the saved settings)
+                               (these four hold for this launch only; the saved settings stay)
+          --quality low|medium|high
+                               the graphics quality level for this launch (default medium)
           --help               show this text
         """;
 
@@ -49,6 +54,7 @@ public static class OptionsParser
         for (var i = 0; i < args.Count && error == null; i++)
         {
             var arg = args[i];
+            options.Given.Add(arg);
             string Value() => i + 1 < args.Count ? args[++i] : throw new MissingValue(arg);
             try
             {
@@ -69,10 +75,11 @@ public static class OptionsParser
                     case "--height": options.Height = Pixels(arg, Value(), MinHeight, MaxHeight); break;
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--vsync": options.Vsync = OnOff(Value()); break;
+                    case "--quality": options.Quality = Quality(Value()); break;
                     case "--help" or "-h": options.Help = true; break;
                     default:
                         error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
-                                "--autopilot, --autopilot-skill, --dev-keys, --report, --screenshot, --width, --height, --fullscreen, --vsync, --help.";
+                                "--autopilot, --autopilot-skill, --dev-keys, --report, --screenshot, --width, --height, --fullscreen, --vsync, --quality, --help.";
                         break;
                 }
             }
@@ -115,6 +122,15 @@ public static class OptionsParser
         "reckless" => AutopilotSkill.Reckless,
         _ => throw new FormatException($"--autopilot-skill takes careful or reckless, not '{value}'."),
     };
+
+    private static int Quality(string value)
+    {
+        for (var level = 0; level < Platform.QualityLevels.Count; level++)
+        {
+            if (string.Equals(value, Platform.QualityLevels[level], StringComparison.OrdinalIgnoreCase)) return level;
+        }
+        throw new FormatException($"--quality takes low, medium or high, not '{value}'.");
+    }
 
     private static bool OnOff(string value) => value switch
     {

@@ -1,4 +1,6 @@
+using Laneweaver.Engine;
 using Laneweaver.Engine.Raylib;
+using Laneweaver.Game.Menu;
 using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.App;
@@ -8,13 +10,7 @@ internal static class WindowRun
 {
     public static int Play(LaunchOptions options, DisplayProbe display, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
-        var window = WindowHost.Open(display, new WindowSettings
-        {
-            Width = options.Width,
-            Height = options.Height,
-            Fullscreen = options.Fullscreen,
-            Vsync = options.Vsync,
-        });
+        var window = WindowHost.Open(display, Settings(options));
 
         // The world shuts down while the window is still open; disposing the window then frees the GPU's share.
         using (window)
@@ -26,5 +22,20 @@ internal static class WindowRun
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");
             return 1;
         }
+    }
+
+    // The saved window settings, with whatever the command line names in their place for this launch.
+    private static WindowSettings Settings(LaunchOptions options)
+    {
+        var saved = DesktopSettings.Display;
+        var vsyncGiven = options.Given.Contains("--vsync");
+        return new WindowSettings
+        {
+            Mode = options.Fullscreen ? WindowMode.Borderless : saved.Mode,
+            Width = options.Given.Contains("--width") ? options.Width : saved.Width,
+            Height = options.Given.Contains("--height") ? options.Height : saved.Height,
+            Vsync = vsyncGiven ? options.Vsync : saved.Vsync,
+            FrameCap = vsyncGiven ? null : saved.FrameCap,
+        };
     }
 }

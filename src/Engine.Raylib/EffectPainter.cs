@@ -36,7 +36,7 @@ internal sealed class EffectPainter : IDisposable
         if (!trails.IsEmpty)
         {
             Begin(Rlgl.GetTextureIdDefault());
-            foreach (var trail in trails) PaintTrail(trail);
+            foreach (var trail in trails) PaintTrail(trail, Platform.Quality.EffectStride);
             Rlgl.End();
         }
         if (!emitters.IsEmpty)
@@ -44,7 +44,7 @@ internal sealed class EffectPainter : IDisposable
             Begin(_puff.Id);
             var right = camera.Transform.Right;
             var up = camera.Transform.Up;
-            foreach (var emitter in emitters) PaintParticles(emitter, right, up);
+            foreach (var emitter in emitters) PaintParticles(emitter, right, up, Platform.Quality.EffectStride);
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
@@ -61,19 +61,28 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void PaintTrail(TrailRenderer trail)
+    // With a stride above 1 the strip skips points, never across a break, and always keeps each piece's last point.
+    private static void PaintTrail(TrailRenderer trail, int stride)
     {
         var halfWidth = trail.Width * 0.5f;
         var color = trail.Color;
+        var from = 0;
         for (var i = 1; i < trail.PointCount; i++)
         {
             var end = trail.GetPoint(i);
-            if (end.StartsSegment) continue;
-            var start = trail.GetPoint(i - 1);
-            var startAcross = Across(trail, i - 1, halfWidth);
+            if (end.StartsSegment)
+            {
+                from = i;
+                continue;
+            }
+            var lastOfPiece = i + 1 == trail.PointCount || trail.GetPoint(i + 1).StartsSegment;
+            if (i - from < stride && !lastOfPiece) continue;
+            var start = trail.GetPoint(from);
+            var startAcross = Across(trail, from, halfWidth);
             var endAcross = Across(trail, i, halfWidth);
-            var startColor = color.WithAlpha(color.A * trail.RemainingLife(i - 1)).ToRaylib();
+            var startColor = color.WithAlpha(color.A * trail.RemainingLife(from)).ToRaylib();
             var endColor = color.WithAlpha(color.A * trail.RemainingLife(i)).ToRaylib();
+            from = i;
             var startCenter = start.Position + start.Up * Lift;
             var endCenter = end.Position + end.Up * Lift;
             Vertex(startCenter - startAcross, startColor, 0f, 0f);
@@ -94,10 +103,12 @@ internal sealed class EffectPainter : IDisposable
         return length > 1e-6f ? across * (halfWidth / length) : Vector3.Zero;
     }
 
-    private static void PaintParticles(ParticleEmitter emitter, Vector3 right, Vector3 up)
+    private static void PaintParticles(ParticleEmitter emitter, Vector3 right, Vector3 up, int stride)
     {
-        foreach (ref readonly var particle in emitter.Particles)
+        var particles = emitter.Particles;
+        for (var i = 0; i < particles.Length; i += stride)
         {
+            ref readonly var particle = ref particles[i];
             var center = emitter.ToWorld(particle);
             var half = particle.Size * 0.5f;
             var sideways = right * half;

@@ -98,8 +98,9 @@ internal sealed class LitShader : IDisposable
         Set(_sunColor, sunColor);
         Set(_ambientColor, Rgb(ambient));
         Set(_fogColor, Rgb(environment.FogColor));
-        Set(_fogStart, environment.FogEnabled ? environment.FogStart : NoFog);
-        Set(_fogEnd, environment.FogEnabled ? environment.FogEnd : 2f * NoFog);
+        var quality = Platform.Quality;
+        Set(_fogStart, environment.FogEnabled ? quality.FogStart(environment) : NoFog);
+        Set(_fogEnd, environment.FogEnabled ? quality.FogEnd(environment) : 2f * NoFog);
         Set(_eyePosition, eye);
         _materialInUse = -1;
     }

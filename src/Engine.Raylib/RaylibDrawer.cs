@@ -3,8 +3,8 @@ using Laneweaver.Engine.UI;
 namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
-/// Draws each frame into the window: every enabled camera's view in depth order, then the UI on top. The host
-/// opens and presents the frame around it.
+/// Draws each frame into the window: every enabled camera's view in depth order (smoothed when the quality level
+/// asks for it), then the UI on top. The host opens and presents the frame around it.
 /// </summary>
 public sealed class RaylibDrawer : IFrameDrawer, IDisposable
 {
@@ -12,6 +12,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     private readonly FontBook _fonts = new();
     private readonly PictureCache _pictures = new();
     private readonly SceneDrawer _scene;
+    private readonly AntiAliasPass _antiAlias;
     private readonly UiPainter _ui;
     private readonly UiDrawList _uiList = new();
 
@@ -22,6 +23,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
         var scissor = new ScissorState(_counter);
         _scene = new SceneDrawer(_counter, text, scissor);
         _ui = new UiPainter(new ShapePainter(_counter, _pictures), text, scissor);
+        _antiAlias = new AntiAliasPass(_counter);
         TextMeasurer = new RaylibTextMeasurer(_fonts);
     }
 
@@ -39,7 +41,10 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
         visibility.PrepareFrame();
         var cameras = visibility.Cameras;
         if (cameras.IsEmpty) Rl.ClearBackground(Color.Black.ToRaylib());
+        var smooth = Platform.Quality.AntiAliasing && !cameras.IsEmpty;
+        if (smooth) _antiAlias.Begin();
         foreach (var camera in cameras) _scene.Draw(world, camera);
+        if (smooth) _antiAlias.End();
         _scene.EndFrame(world.Clock.FrameCount);
         world.Ui.CollectDrawList(_uiList);
         _ui.Paint(_uiList);
@@ -49,6 +54,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _antiAlias.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
     }

@@ -60,10 +60,13 @@ public sealed class WindowHost : IDisposable
             // Escape pauses the game; only the window's close button closes it.
             Rl.SetExitKey(KeyboardKey.Null);
             Rl.SetWindowMinSize(MinimumWidth, MinimumHeight);
-            // A display that ignores the vsync request (a virtual one, say) would otherwise run flat out.
-            Rl.SetTargetFPS(settings.Vsync ? 60 : 0);
-            if (settings.Fullscreen) Rl.ToggleBorderlessWindowed();
-            return new WindowHost(new RaylibDrawer(), RaylibAudioOutput.Open());
+            // The frame cap holds even a display that ignores the vsync request (a virtual one, say).
+            var wanted = settings.Display;
+            if (wanted.Mode != WindowMode.Windowed) WindowDisplay.Apply(wanted);
+            else Rl.SetTargetFPS(wanted.FrameCap);
+            var host = new WindowHost(new RaylibDrawer(), RaylibAudioOutput.Open());
+            host.Services.Opened(wanted);
+            return host;
         }
         catch
         {
@@ -93,6 +96,7 @@ public sealed class WindowHost : IDisposable
         while (true)
         {
             allocations.BeforeFrame();
+            Services.ApplyPendingDisplay();
             ToggleFullscreenOnRequest();
             _audio.Pump();
             Rl.BeginDrawing();

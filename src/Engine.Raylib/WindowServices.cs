@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>The window's platform services: its drawing size, quitting, the system browser, and captures of its frames.</summary>
+/// <summary>The window's platform services: its drawing size and mode, quitting, the system browser, and captures of its frames.</summary>
 public sealed class WindowServices : IPlatformServices
 {
     private readonly List<(string Path, int Scale)> _captures = [];
@@ -16,6 +16,33 @@ public sealed class WindowServices : IPlatformServices
 
     /// <inheritdoc />
     public int ScreenHeight => Rl.GetRenderHeight();
+
+    /// <inheritdoc />
+    public DisplaySettings Display { get; private set; } = DisplaySettings.Default;
+
+    /// <inheritdoc />
+    public IReadOnlyList<ScreenSize> DisplayModes => WindowDisplay.Modes();
+
+    /// <summary>A change asked for during a frame, made by the host before the next one.</summary>
+    internal DisplaySettings? PendingDisplay { get; private set; }
+
+    /// <inheritdoc />
+    public void ApplyDisplay(DisplaySettings settings)
+    {
+        Display = settings;
+        PendingDisplay = settings;
+    }
+
+    /// <summary>Makes the change asked for, if any; only between frames.</summary>
+    internal void ApplyPendingDisplay()
+    {
+        if (PendingDisplay is not { } settings) return;
+        PendingDisplay = null;
+        WindowDisplay.Apply(settings);
+    }
+
+    /// <summary>Notes how the window was opened.</summary>
+    internal void Opened(DisplaySettings settings) => Display = settings;
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;

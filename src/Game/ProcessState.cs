@@ -31,5 +31,8 @@ public static class ProcessState
         Tools.DeveloperTools.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
+        Race.ControlBindings.ResetStatics();
+        Menu.KeyCapture.ResetStatics();
+        Platform.SetQualityLevel(Platform.DefaultQualityLevel);
     }
 }

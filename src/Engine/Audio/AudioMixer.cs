@@ -18,6 +18,7 @@ public sealed class AudioMixer
     private readonly PeakLimiter _limiter = new();
     private long _lastSerial;
     private float _masterVolume = 1f;
+    private readonly float[] _busVolumes = [1f, 1f];
 
     /// <summary>Set by the window backend while it streams <see cref="Render"/> output to a sound card.</summary>
     public bool HasDevice { get; set; }
@@ -34,6 +35,12 @@ public sealed class AudioMixer
 
     /// <summary>The ears spatial sources are placed from; none leaves them centred.</summary>
     public AudioListener? Listener { get; internal set; }
+
+    /// <summary>The gain of one bus, 0 to 1, on top of the master volume.</summary>
+    public float GetBusVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    /// <summary>Sets the gain of one bus, kept between 0 and 1.</summary>
+    public void SetBusVolume(AudioBus bus, float volume) => _busVolumes[(int)bus] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 0f;
 
     /// <summary>Number of voices playing or paused; voices fading out after a stop are not counted.</summary>
     public int ActiveVoiceCount
@@ -159,7 +166,7 @@ public sealed class AudioMixer
     {
         var source = voice.Source!;
         if (held || voice.IsReleasing || source.Mute) return (0f, 0f);
-        var gain = _masterVolume * source.Volume * voice.VolumeScale;
+        var gain = _masterVolume * _busVolumes[(int)source.Bus] * source.Volume * voice.VolumeScale;
         var (left, right) = SpatialPlacement.Gains(voice.Place == null ? source.Pan : voice.Pan);
         return (gain * left, gain * right);
     }

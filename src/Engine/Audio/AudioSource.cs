@@ -68,6 +68,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Held by <see cref="Pause"/> until <see cref="Resume"/>, <see cref="Play"/> or <see cref="Stop"/>.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The group whose volume this source's sound goes through.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>True while the main clip or a one-shot sounds and the source is not paused.</summary>
     public bool IsPlaying => VoiceCount > 0 && !IsPaused;
 

@@ -7,6 +7,12 @@ namespace Laneweaver.Engine.Controls;
 /// </summary>
 public sealed class DesktopTilt
 {
+    /// <summary>What leans left: keys and buttons ramp, axis halves are taken as they are. Left, A and the left stick unless set.</summary>
+    public InputControl[] LeftControls { get; set; } = [InputControl.Of(Key.Left), InputControl.Of(Key.A), InputControl.Negative(GamepadAxis.LeftX)];
+
+    /// <summary>What leans right, the same way. Right, D and the left stick unless set.</summary>
+    public InputControl[] RightControls { get; set; } = [InputControl.Of(Key.Right), InputControl.Of(Key.D), InputControl.Positive(GamepadAxis.LeftX)];
+
     /// <summary>Seconds from level to full lean while a steering key is held.</summary>
     public float RiseSeconds { get; set; } = 0.25f;
 

@@ -8,6 +8,9 @@ namespace Laneweaver.Engine.Controls;
 /// </summary>
 public sealed class InputState
 {
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
+    private static readonly GamepadAxis[] AllAxes = Enum.GetValues<GamepadAxis>();
     private readonly List<Touch> _touches = [];
     private RawInput _now = new();
     private RawInput _before = new();
@@ -106,6 +109,56 @@ public sealed class InputState
     /// <summary>A stick went past half way towards its negative (false) or positive (true) end this frame.</summary>
     public bool WentPushed(GamepadAxis stick, bool positive) => Pushed(_now, stick, positive) && !Pushed(_before, stick, positive);
 
+    /// <summary>True while the control is held: a key or button down, an axis half past half way.</summary>
+    public bool IsDown(InputControl control) => Held(_now, control);
+
+    /// <summary>True in the frame the control came to be held.</summary>
+    public bool WentDown(InputControl control) => Held(_now, control) && !Held(_before, control);
+
+    /// <summary>True in the frame the control stopped being held.</summary>
+    public bool WentUp(InputControl control) => !Held(_now, control) && Held(_before, control);
+
+    /// <summary>How far the control is pressed, 0 to 1: a key or button is all or nothing, an axis half goes by the dead zone.</summary>
+    public float Amount(InputControl control) => control.Kind switch
+    {
+        InputControlKind.PadAxisPositive => Math.Max(0f, GetAxis((GamepadAxis)control.Code)),
+        InputControlKind.PadAxisNegative => Math.Max(0f, -GetAxis((GamepadAxis)control.Code)),
+        _ => IsDown(control) ? 1f : 0f,
+    };
+
+    /// <summary>The first key, pad button or axis half that came to be held this frame, for binding a control to an action.</summary>
+    public bool TryGetPressed(out InputControl control)
+    {
+        foreach (var key in AllKeys)
+        {
+            control = InputControl.Of(key);
+            if (!control.IsNone && WentDown(control)) return true;
+        }
+        foreach (var button in AllButtons)
+        {
+            control = InputControl.Of(button);
+            if (WentDown(control)) return true;
+        }
+        foreach (var axis in AllAxes)
+        {
+            control = InputControl.Positive(axis);
+            if (WentDown(control)) return true;
+            control = InputControl.Negative(axis);
+            if (WentDown(control)) return true;
+        }
+        control = InputControl.None;
+        return false;
+    }
+
+    private static bool Held(RawInput raw, InputControl control) => control.Kind switch
+    {
+        InputControlKind.Key => raw.IsKeyDown((Key)control.Code),
+        InputControlKind.PadButton => raw.IsGamepadButtonDown((GamepadButton)control.Code),
+        InputControlKind.PadAxisPositive => Pushed(raw, (GamepadAxis)control.Code, positive: true),
+        InputControlKind.PadAxisNegative => Pushed(raw, (GamepadAxis)control.Code, positive: false),
+        _ => false,
+    };
+
     private static bool Pulled(RawInput raw, GamepadAxis trigger) => raw.GamepadConnected && raw.GetGamepadAxis(trigger) > TriggerHeld;
 
     private static bool Pushed(RawInput raw, GamepadAxis stick, bool positive) =>
@@ -148,6 +201,27 @@ public sealed class InputState
         }
     }
 
+    /// <summary>True while any key or pad button of the list is held; axis halves are left to <see cref="AxisAmount"/>.</summary>
+    public bool AnyHeldButton(ReadOnlySpan<InputControl> controls)
+    {
+        foreach (var control in controls)
+        {
+            if (!control.IsAxis && IsDown(control)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The largest amount of the list's axis halves.</summary>
+    public float AxisAmount(ReadOnlySpan<InputControl> controls)
+    {
+        var amount = 0f;
+        foreach (var control in controls)
+        {
+            if (control.IsAxis) amount = Math.Max(amount, Amount(control));
+        }
+        return amount;
+    }
+
     private void UpdateTilt(World? world)
     {
         if (_now.HasTilt)
@@ -155,11 +229,13 @@ public sealed class InputState
             Tilt = _now.Tilt;
             return;
         }
-        var keys = (IsDown(Key.Right) || IsDown(Key.D) ? 1f : 0f) - (IsDown(Key.Left) || IsDown(Key.A) ? 1f : 0f);
+        var tilt = DesktopTilt;
+        var keys = (AnyHeldButton(tilt.RightControls) ? 1f : 0f) - (AnyHeldButton(tilt.LeftControls) ? 1f : 0f);
+        var stick = AxisAmount(tilt.RightControls) - AxisAmount(tilt.LeftControls);
         var halfWidth = world == null ? 0f : world.Services.ScreenWidth * 0.5f;
         var pointerOffset = halfWidth > 0f ? (PointerPosition.X - halfWidth) / halfWidth : 0f;
         var seconds = world?.Clock.UnscaledDeltaTime ?? 0f;
-        var x = DesktopTilt.Advance(keys, GetAxis(GamepadAxis.LeftX), pointerOffset, seconds);
+        var x = tilt.Advance(keys, stick, pointerOffset, seconds);
         Tilt = new Vector3(x, 0f, -MathF.Sqrt(1f - x * x));
     }
 }

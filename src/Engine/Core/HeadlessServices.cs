@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>Platform services with no window: a screen size that only changes when asked, no browser, and no frames to capture.</summary>
+/// <summary>Platform services with no window: a screen size that only changes when asked, no browser, no frames to capture, and display settings only remembered.</summary>
 public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlatformServices
 {
     /// <summary>True once something asked to quit.</summary>
@@ -17,6 +17,15 @@ public sealed class HeadlessServices(int width = 1280, int height = 720) : IPlat
 
     /// <summary>The captures asked for, in order, as path and scale; nothing is written.</summary>
     public List<(string Path, int Scale)> Captures { get; } = [];
+
+    /// <inheritdoc />
+    public DisplaySettings Display { get; private set; } = DisplaySettings.Default;
+
+    /// <inheritdoc />
+    public IReadOnlyList<ScreenSize> DisplayModes => ScreenSize.Fitting(1920, 1080);
+
+    /// <inheritdoc />
+    public void ApplyDisplay(DisplaySettings settings) => Display = settings;
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;

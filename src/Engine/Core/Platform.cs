@@ -1,6 +1,8 @@
+using Laneweaver.Engine.Rendering;
+
 namespace Laneweaver.Engine;
 
-/// <summary>Platform services for game code: quitting, outside pages, the screen, quality.</summary>
+/// <summary>Platform services for game code: quitting, outside pages, the screen and window, quality.</summary>
 public static class Platform
 {
     /// <summary>True on phones and tablets; false on the desktop. Tests may set it.</summary>
@@ -10,10 +12,16 @@ public static class Platform
     public static bool KeepScreenAwake { get; set; }
 
     /// <summary>Names of the graphics quality levels, lowest first.</summary>
-    public static IReadOnlyList<string> QualityLevels { get; } = ["Low", "Medium", "High"];
+    public static IReadOnlyList<string> QualityLevels { get; } = [.. QualityProfile.Levels.Select(level => level.Name)];
+
+    /// <summary>The level a run starts at: the one that keeps a race frame within budget on a software renderer.</summary>
+    public const int DefaultQualityLevel = QualityProfile.MediumLevel;
 
     /// <summary>The chosen graphics quality level, an index into <see cref="QualityLevels"/>.</summary>
-    public static int QualityLevel { get; private set; } = 2;
+    public static int QualityLevel { get; private set; } = DefaultQualityLevel;
+
+    /// <summary>What the chosen level asks of the renderer.</summary>
+    public static QualityProfile Quality => QualityProfile.Levels[QualityLevel];
 
     /// <summary>Screen width in pixels.</summary>
     public static int ScreenWidth => World.Running.Services.ScreenWidth;
@@ -29,6 +37,11 @@ public static class Platform
 
     /// <summary>Writes this frame, once drawn, to a PNG at a whole multiple of the screen size.</summary>
     public static void CaptureScreen(string path, int scale) => World.Running.Services.CaptureScreen(path, Math.Max(1, scale));
+    /// <summary>The sizes the monitor offers, smallest first.</summary>
+    public static IReadOnlyList<ScreenSize> DisplayModes => World.Running.Services.DisplayModes;
+
+    /// <summary>Changes the window's mode, size, vsync and frame cap before the next frame.</summary>
+    public static void ApplyDisplay(DisplaySettings settings) => World.Running.Services.ApplyDisplay(settings);
 
     /// <summary>Quits the game after this frame.</summary>
     public static void Quit() => World.Running.Services.Quit();

@@ -8,6 +8,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>The middle of the box.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
 
+    /// <summary>How far a point is from the nearest point of the box; 0 inside it.</summary>
+    public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
+
     /// <summary>Half the size along each axis.</summary>
     public Vector3 Extents => (Max - Min) * 0.5f;
 

@@ -33,6 +33,12 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// 0 (the default) for a renderer always drawn; a prop that can be left out on a weak machine gets a share up to 1,
+    /// and is drawn only at quality levels whose prop density reaches it.
+    /// </summary>
+    public float Detail { get; set; }
+
     /// <summary>Seen by an enabled camera in the last visibility pass.</summary>
     public bool IsVisible { get; internal set; }
 

@@ -174,13 +174,17 @@ public sealed class VisibilitySystem
             var eye = camera.Transform.Position;
             var list = CullsForDrawing ? camera.DrawList : null;
             list?.Clear();
+            var quality = Platform.Quality;
+            var reach = quality.DrawDistance(Environment, camera);
             for (var i = 0; i < _rendererCount; i++)
             {
                 var renderer = _renderers[i];
                 if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
-                list?.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
+                // Seen all the same: the quality level leaves out what is drawn, never what the game is told.
+                if (list == null || !quality.Draws(renderer) || bounds.DistanceTo(eye) > reach) continue;
+                list.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
             }
             list?.Sort();
         }

@@ -38,10 +38,13 @@ public static class Tweening
     }
 
     /// <summary>Pops an object's scale by about a fraction of itself (0.2: to about 117%), then settles back exactly.</summary>
-    public static Tween PunchScale(GameObject target, float amount, float seconds)
+    public static Tween PunchScale(GameObject target, float amount, float seconds) => PunchScale(target, new Vector3(amount), seconds);
+
+    /// <summary>Punches an object's scale out by an amount per axis and back, settling on where it was.</summary>
+    public static Tween PunchScale(GameObject target, Vector3 amount, float seconds)
     {
         var record = Runner(target, seconds).Start<PunchScaleTween>(target, seconds);
-        record.Set(new Vector3(amount));
+        record.Set(amount);
         return new Tween(record);
     }
 

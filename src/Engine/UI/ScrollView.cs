@@ -5,7 +5,8 @@ namespace Laneweaver.Engine.UI;
 /// <summary>
 /// A viewport over a larger content rectangle, a direct child, moved by dragging or the wheel and kept in
 /// range. The viewport clips everything below it, for drawing and for the pointer alike. Give the viewport
-/// an image (a clear one will do) so drags on its empty parts reach it.
+/// an image (a clear one will do) so drags on its empty parts reach it. A control of the content that the keys
+/// move to is scrolled into view, and a slider given as the bar follows the scroll and moves it.
 /// </summary>
 public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
 {
@@ -14,6 +15,8 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
     private Vector2 _home;
     private Vector2 _offset;
     private Vector2? _pendingNormalized;
+    private Slider? _bar;
+    private Selectable? _lastSelected;
 
     /// <summary>The viewport's rectangle.</summary>
     public RectTransform RectTransform => _rect ??= RectTransform.Of(GameObject);
@@ -58,6 +61,18 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
         set => _pendingNormalized = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
     }
 
+    /// <summary>A slider from 0 to 1 standing for the position along the scrolling axis: it shows the scroll and sets it.</summary>
+    public Slider? Bar
+    {
+        get => _bar;
+        set
+        {
+            _bar?.ValueChanged.RemoveListener(FollowBar);
+            _bar = value;
+            _bar?.ValueChanged.AddListener(FollowBar);
+        }
+    }
+
     /// <summary>The screen rectangle in pixels that the content is cut to.</summary>
     public UiRect ClipRect => RectTransform.ScreenRect;
 
@@ -97,9 +112,32 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
             _offset = share * ScrollRange;
             _pendingNormalized = null;
         }
+        BringSelectionIntoView();
         _offset = Clamp(_offset);
         _content.AnchoredPosition = _home - _offset;
+        _bar?.SetValueWithoutNotify(Horizontal ? NormalizedPosition.X : NormalizedPosition.Y);
     }
+
+    private void FollowBar(float share) => NormalizedPosition = Horizontal ? new Vector2(share, NormalizedPosition.Y) : new Vector2(NormalizedPosition.X, share);
+
+    // Once per change of selection, so the wheel and drags can still move away from a selected control.
+    private void BringSelectionIntoView()
+    {
+        var selected = World.Ui.Selected;
+        if (selected == _lastSelected) return;
+        var inside = selected != null && selected.Transform.IsChildOf(_content!.Transform);
+        // Its place is known only once the last layout reached it, which a viewport just shown has not.
+        if (inside && (selected!.RectTransform.Pass == 0 || selected.RectTransform.Pass != World.Ui.Pass - 1)) return;
+        _lastSelected = selected;
+        if (!inside) return;
+        var item = selected!.RectTransform.ScreenRect;
+        var clip = ClipRect;
+        var shift = new Vector2(Overhang(item.Left, item.Right, clip.Left, clip.Right), Overhang(item.Top, item.Bottom, clip.Top, clip.Bottom));
+        if (shift != Vector2.Zero) _offset += RectTransform.ScreenDeltaToLocal(shift);
+    }
+
+    private static float Overhang(float start, float end, float clipStart, float clipEnd) =>
+        start < clipStart ? start - clipStart : end > clipEnd ? Math.Min(end - clipEnd, start - clipStart) : 0f;
 
     private Vector2 Clamp(Vector2 offset) => new(
         Horizontal ? Math.Clamp(offset.X, 0f, ScrollRange.X) : 0f,

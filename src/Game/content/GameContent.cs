@@ -4,11 +4,13 @@ using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Content.Scenes;
 using Laneweaver.Game.Content.Traffic;
+using Laneweaver.Game.Menu;
+using Laneweaver.Game.Race;
 using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Content;
 
-/// <summary>Everything the game brings to a world: its scenes and the resource catalog.</summary>
+/// <summary>Everything the game brings to a world: its scenes, the resource catalog, and the player's controls and volumes.</summary>
 public static class GameContent
 {
     /// <summary>The scenes in build order: the start-up scene, the menu, then the race scenes.</summary>
@@ -50,5 +52,13 @@ public static class GameContent
         CheckpointWallBuilder.Register(world.Assets);
         CheckpointTextBuilder.Register(world.Assets);
         SceneLoaderBuilder.Register(world.Assets);
+        // The player's controls and volumes, read afresh as each scene comes in so a change from outside shows too.
+        world.Input.DesktopTilt.LeftControls = ControlBindings.Of(ControlAction.SteerLeft);
+        world.Input.DesktopTilt.RightControls = ControlBindings.Of(ControlAction.SteerRight);
+        world.Scenes.Loaded += _ =>
+        {
+            ControlBindings.Reload();
+            DesktopSettings.ApplyVolumes(world.Audio);
+        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Menu;
 
@@ -37,6 +38,12 @@ public static class MenuButtonNames
 
     /// <summary>Main panel: into the showroom.</summary>
     public const string Play = "BtnPlay";
+
+    /// <summary>Main panel: the garage's road picker.</summary>
+    public const string Roads = "BtnRoads";
+
+    /// <summary>Main panel: the settings.</summary>
+    public const string Settings = "BtnSettings";
 
     /// <summary>Main panel: asks whether to quit.</summary>
     public const string Quit = "BtnQuit";
@@ -98,9 +105,69 @@ public static class MenuButtonNames
     /// <summary>The wallet's first-play panel: closes it.</summary>
     public const string AchievementOk = "AchievementOk";
 
+    /// <summary>Settings: back to the main panel.</summary>
+    public const string SettingsBack = "BtnSettingsBack";
+
+    /// <summary>Settings: the game's own page.</summary>
+    public const string GameTab = "BtnGameTab";
+
+    /// <summary>Settings: the desktop page.</summary>
+    public const string DesktopTab = "BtnDesktopTab";
+
+    /// <summary>Settings: the sound toggle's on face, which turns sound off.</summary>
+    public const string SoundOn = "BtnSoundOn";
+
+    /// <summary>Settings: the sound toggle's off face, which turns sound on.</summary>
+    public const string SoundOff = "BtnSoundOff";
+
+    /// <summary>Settings: the music toggle's on face.</summary>
+    public const string MusicOn = "BtnMusicOn";
+
+    /// <summary>Settings: the music toggle's off face.</summary>
+    public const string MusicOff = "BtnMusicOff";
+
+    /// <summary>Settings: kilometres or miles per hour.</summary>
+    public const string SpeedUnit = "BtnSpeedUnit";
+
+    /// <summary>Settings: the next control scheme.</summary>
+    public const string ControlScheme = "BtnControls";
+
+    /// <summary>Settings: windowed, borderless or full screen.</summary>
+    public const string WindowMode = "BtnWindowMode";
+
+    /// <summary>Settings: the next resolution.</summary>
+    public const string Resolution = "BtnResolution";
+
+    /// <summary>Settings: vsync on or off.</summary>
+    public const string Vsync = "BtnVsync";
+
+    /// <summary>Settings: the next frame cap.</summary>
+    public const string FrameCap = "BtnFrameCap";
+
+    /// <summary>Settings: the loudness of everything.</summary>
+    public const string MasterVolume = "SliderMasterVolume";
+
+    /// <summary>Settings: the loudness of the music.</summary>
+    public const string MusicVolume = "SliderMusicVolume";
+
+    /// <summary>Settings: the loudness of the effects.</summary>
+    public const string EffectsVolume = "SliderEffectsVolume";
+
+    /// <summary>Settings: camera shake on or off.</summary>
+    public const string CameraShake = "BtnCameraShake";
+
+    /// <summary>Settings: the next HUD size.</summary>
+    public const string HudScale = "BtnHudScale";
+
+    /// <summary>Settings: every key binding back to its default.</summary>
+    public const string ResetBindings = "BtnResetBindings";
+
     private static readonly KeyCache<string> Paints = new(paint => "BtnColor" + paint);
     private static readonly KeyCache<int> WheelSets = new(set => "BtnWheelSet" + set.ToString(CultureInfo.InvariantCulture));
     private static readonly KeyCache<string> Upgrades = new(attribute => "BtnUpgrade" + attribute);
+    private static readonly KeyCache<int> Qualities = new(level => "BtnQuality" + level.ToString(CultureInfo.InvariantCulture));
+    private static readonly KeyCache<(ControlAction Action, int Slot)> Bindings =
+        new(cell => "BtnBind" + cell.Action + cell.Slot.ToString(CultureInfo.InvariantCulture));
     private static readonly KeyCache<int> Levels = new(number => "Level" + number.ToString(CultureInfo.InvariantCulture));
     private static readonly KeyCache<string> Starts = new(scene => "Start_" + scene);
 
@@ -115,6 +182,12 @@ public static class MenuButtonNames
 
     /// <summary>Level list: level <paramref name="number"/>, counted from 1.</summary>
     public static string Level(int number) => Levels.For(number);
+
+    /// <summary>Settings: the quality level of that index.</summary>
+    public static string Quality(int level) => Qualities.For(level);
+
+    /// <summary>Settings: the cell of one slot of an action's bindings.</summary>
+    public static string Binding(ControlAction action, int slot) => Bindings.For((action, slot));
 
     /// <summary>Ready panel: the start card of a race scene.</summary>
     public static string Start(string scene) => Starts.For(scene);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Menu;
 
@@ -72,6 +73,36 @@ public static class SavedKeys
     /// <summary>Running number of the developer screenshot tool.</summary>
     public const string Number = "number";
 
+    /// <summary>Window mode: 0 windowed, 1 borderless full screen, 2 exclusive full screen.</summary>
+    public const string WindowMode = "WindowMode";
+
+    /// <summary>Width of the window's drawing area in pixels, or of the full-screen mode.</summary>
+    public const string WindowWidth = "WindowWidth";
+
+    /// <summary>Height of the window's drawing area in pixels, or of the full-screen mode.</summary>
+    public const string WindowHeight = "WindowHeight";
+
+    /// <summary>1 waits for the display between frames, 0 does not.</summary>
+    public const string Vsync = "Vsync";
+
+    /// <summary>Most frames a second: 30, 60 or 120, or 0 for no limit.</summary>
+    public const string FrameCap = "FrameCap";
+
+    /// <summary>Loudness of everything, 0 to 100.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    /// <summary>Loudness of the music and ambience, 0 to 100.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Loudness of the sound effects, 0 to 100.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>1 shakes the camera on bumps and crashes, 0 keeps it still.</summary>
+    public const string CameraShake = "CameraShake";
+
+    /// <summary>Size of the race HUD in percent: 100, 125 or 150.</summary>
+    public const string HudScale = "HudScale";
+
     /// <summary>Cars with their keys made in advance; a higher index still gets its key, made when asked.</summary>
     public const int KeptCarKeys = 14;
 
@@ -84,6 +115,8 @@ public static class SavedKeys
     private static readonly string[] UpgradedBrakes = Made(n => "car" + n + "UpgradedBrakes");
     private static readonly string[] Wheels = Made(n => "car" + n + "Wheels");
     private static readonly string[] Color = Made(n => "Car" + n + "Color");
+    private static readonly KeyCache<(ControlAction Action, int Slot)> Bindings =
+        new(key => "Bind" + key.Action + key.Slot.ToString(CultureInfo.InvariantCulture));
     private static readonly KeyCache<string> HighScores = new(scene => scene + "HighScore");
     private static readonly KeyCache<(string Car, string Paint)> Paints = new(key => key.Car + "Colors/" + key.Car + "_" + key.Paint);
     private static readonly KeyCache<(string Car, int Set)> WheelSets = new(key => key.Car + "_WS_" + key.Set);
@@ -135,6 +168,9 @@ public static class SavedKeys
 
     /// <summary>Scene name + "HighScore": the best final score in that race scene.</summary>
     public static string HighScore(string scene) => HighScores.For(scene);
+
+    /// <summary>"Bind" + action + slot: the control in one slot of an action, as its saved code.</summary>
+    public static string Binding(ControlAction action, int slot) => Bindings.For((action, slot));
 
     /// <summary>C + "Colors/" + C + "_" + P: 1 when paint P is owned for car C.</summary>
     public static string PaintOwned(string car, string paint) => Paints.For((car, paint));

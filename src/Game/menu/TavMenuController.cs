@@ -44,8 +44,8 @@ public sealed partial class TavMenuController : Behaviour
     /// <summary>The first-launch reward panel.</summary>
     public GameObject? CashReward;
 
-    /// <summary>The level list, held at its start for a moment after it opens or closes.</summary>
-    public ScrollView? _ScrolBar;
+    /// <summary>The level list's scroll bar, held at its start for a moment after the list opens or closes.</summary>
+    public Slider? _ScrolBar;
 
     /// <summary>The free-coins panels: element 0 goes with every offer, the others are told apart by name.</summary>
     public GameObject?[] FreeCashPanels = [];
@@ -102,17 +102,17 @@ public sealed partial class TavMenuController : Behaviour
     {
         if (IsBackKeyDown()) BackPressFunc();
         if (!resetHori) return;
-        if (_ScrolBar != null) _ScrolBar.NormalizedPosition = default;
+        if (_ScrolBar != null) _ScrolBar.Value = 0f;
         if (isinvoke) return;
         isinvoke = true;
         Invoke(nameof(CancleResetHri), ScrollResetSeconds);
     }
 
-    /// <summary>The back key of the menus: Escape, or B or back on a gamepad.</summary>
-    public static bool IsBackKeyDown() => Input.WentDown(Key.Escape) || Input.WentDown(GamepadButton.East) || Input.WentDown(GamepadButton.Back);
+    /// <summary>The back key of the menus (Escape, or B or back on a gamepad, unless rebound), not while a key is being bound.</summary>
+    public static bool IsBackKeyDown() => !KeyCapture.IsCapturing && ControlBindings.WentDown(ControlAction.Back);
 
     /// <summary>The same back key, let go this frame.</summary>
-    public static bool IsBackKeyUp() => Input.WentUp(Key.Escape) || Input.WentUp(GamepadButton.East) || Input.WentUp(GamepadButton.Back);
+    public static bool IsBackKeyUp() => !KeyCapture.IsCapturing && ControlBindings.WentUp(ControlAction.Back);
 
     /// <summary>Grants the first-launch coins.</summary>
     public void UnlimetedReward() => TavTotalCoins.staticInstance?.AddCoins(FirstLaunchCoins);

@@ -12,8 +12,7 @@ public sealed partial class UiGamePlay
 
     private void ReadPedals()
     {
-        if (Input.WentUp(Key.Up) || Input.WentUp(Key.RightControl) || Input.WentUp(Key.W) || Input.GetButtonUp(RaceButton)
-            || Input.WentReleased(GamepadAxis.RightTrigger))
+        if (ControlBindings.WentUp(ControlAction.Accelerate) || Input.GetButtonUp(RaceButton))
         {
             HoldAccelerator(false);
             AccelerationIndicator.isAccelerating = false;
@@ -22,14 +21,11 @@ public sealed partial class UiGamePlay
             CarController.isDoubleSpeed -= 0.25f * frame;
             CarController.isDoubleSpeed -= 0.25f * frame;
         }
-        if (Input.WentDown(Key.Up) || Input.WentDown(Key.RightControl) || Input.WentDown(Key.W) || Input.GetButtonDown(RaceButton)
-            || Input.WentPulled(GamepadAxis.RightTrigger))
+        if (ControlBindings.WentDown(ControlAction.Accelerate) || Input.GetButtonDown(RaceButton))
             HoldAccelerator(true);
-        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space) || Input.WentDown(Key.S) || Input.GetButtonDown(BrakeButton)
-            || Input.WentPulled(GamepadAxis.LeftTrigger))
+        if (ControlBindings.WentDown(ControlAction.Brake) || Input.GetButtonDown(BrakeButton))
             HoldBrake(CarController.actualSpeed > 2.01f, true);
-        if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space) || Input.WentUp(Key.S) || Input.GetButtonUp(BrakeButton)
-            || Input.WentReleased(GamepadAxis.LeftTrigger))
+        if (ControlBindings.WentUp(ControlAction.Brake) || Input.GetButtonUp(BrakeButton))
             HoldBrake(false, false);
     }
 

@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Presentation;
 
@@ -13,9 +14,9 @@ public sealed class TailLight : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space))
+        if (ControlBindings.WentDown(ControlAction.Brake))
             SetLit(0f);
-        else if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space))
+        else if (ControlBindings.WentUp(ControlAction.Brake))
             SetLit(1f);
     }
 

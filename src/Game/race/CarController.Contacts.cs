@@ -138,7 +138,8 @@ public sealed partial class CarController
     private static void ShakeCamera(Vector3 amplitude, float seconds)
     {
         var camera = GameObject.FindWithTag(Camera.MainTag);
-        if (camera != null) Tweening.Shake(camera, amplitude, seconds);
+        // Still shaken with the setting off, only by nothing: the run then draws the same numbers either way.
+        if (camera != null) Tweening.Shake(camera, DesktopSettings.CameraShake ? amplitude : Vector3.Zero, seconds);
     }
 
     internal static void ResetContactStatics() => lastRunEnd = RunEnd.None;

@@ -9,16 +9,18 @@ public sealed partial class UIControl
     /// <summary>Name of the on-screen pause button inside the pause button group.</summary>
     public const string PauseButtonName = "PauseButton";
 
+    /// <summary>Name of the camera-view button beside the pause button.</summary>
+    public const string CameraViewButtonName = "CamViewButton";
+
     /// <summary>Name of the resume button inside the pause menu.</summary>
     public const string ResumeButtonName = "ResumeButton";
 
     private readonly List<Button> _buttonScan = [];
     private Button? _pauseButtonWidget;
     private Button? _resumeButtonWidget;
+    private Button? _viewButtonWidget;
     private bool _pausedForLostFocus;
 
-    private static bool PauseKeyWentDown =>
-        Input.WentDown(Key.Escape) || Input.WentDown(Key.P) || Input.WentDown(GamepadButton.Start);
 
     private bool IsPauseMenuShown => pauseMenu != null && pauseMenu.ActiveInHierarchy;
 
@@ -30,7 +32,8 @@ public sealed partial class UIControl
     // Keys work the scene's own buttons, so whatever the scene binds to them happens.
     private void ReadPauseControls()
     {
-        if (PauseKeyWentDown)
+        if (ControlBindings.WentDown(ControlAction.CameraView)) PressCameraView();
+        if (ControlBindings.WentDown(ControlAction.Pause))
         {
             if (IsPauseMenuShown) PressResume();
             else if (CanPause) PressPause();
@@ -52,6 +55,13 @@ public sealed partial class UIControl
         _pauseButtonWidget ??= FindButton(pauseButton, PauseButtonName);
         if (_pauseButtonWidget != null && _pauseButtonWidget.IsInteractable) _pauseButtonWidget.Click();
         else PauseBtnFunc();
+    }
+
+    // Only while the race runs: the view button hides with the pause button.
+    private void PressCameraView()
+    {
+        _viewButtonWidget ??= FindButton(pauseButton, CameraViewButtonName);
+        if (_viewButtonWidget != null && _viewButtonWidget.IsInteractable && CanPause) _viewButtonWidget.Click();
     }
 
     private void PressResume()

@@ -14,7 +14,7 @@ public sealed partial class UIControl
 
     private void ReadPedals()
     {
-        if (Input.WentUp(Key.Up) || Input.WentUp(Key.RightControl) || Input.GetButtonUp(RaceButton))
+        if (ControlBindings.WentUp(ControlAction.Accelerate) || Input.GetButtonUp(RaceButton))
         {
             var accelerator = AccelerationIndicator.Static;
             if (accelerator != null) accelerator.isAccelerationPressed = false;
@@ -26,18 +26,18 @@ public sealed partial class UIControl
             }
             ShowLook(nitrousButtonRenderer, RaceTexture, Released);
         }
-        if (Input.WentDown(Key.Up) || Input.WentDown(Key.RightControl) || Input.GetButtonDown(RaceButton))
+        if (ControlBindings.WentDown(ControlAction.Accelerate) || Input.GetButtonDown(RaceButton))
         {
             var accelerator = AccelerationIndicator.Static;
             if (accelerator != null) accelerator.isAccelerationPressed = true;
             ShowLook(nitrousButtonRenderer, RaceTexture, Pressed);
         }
-        if (Input.WentDown(Key.Down) || Input.WentDown(Key.Space) || Input.GetButtonDown(BrakeButton))
+        if (ControlBindings.WentDown(ControlAction.Brake) || Input.GetButtonDown(BrakeButton))
         {
             isBrakesOn = CarController.actualSpeed > BrakingSpeed;
             ShowLook(brakeRenderer, BrakeTexture, Pressed);
         }
-        if (Input.WentUp(Key.Down) || Input.WentUp(Key.Space) || Input.GetButtonUp(BrakeButton))
+        if (ControlBindings.WentUp(ControlAction.Brake) || Input.GetButtonUp(BrakeButton))
         {
             isBrakesOn = false;
             ShowLook(brakeRenderer, BrakeTexture, Released);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine.Controls;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Tools;
 
@@ -57,10 +58,11 @@ public sealed class AutopilotInput(IInputSource? device) : IInputSource
     public void Poll(RawInput raw)
     {
         Device?.Poll(raw);
-        if (Throttle) raw.SetKey(Key.Up, true);
-        if (Brake) raw.SetKey(Key.Down, true);
-        if (Steer < 0) raw.SetKey(Key.Left, true);
-        if (Steer > 0) raw.SetKey(Key.Right, true);
+        // The player's own keys, so a rebinding does not leave the driver pressing keys that do nothing.
+        if (Throttle) raw.SetKey(ControlBindings.FirstKey(ControlAction.Accelerate), true);
+        if (Brake) raw.SetKey(ControlBindings.FirstKey(ControlAction.Brake), true);
+        if (Steer < 0) raw.SetKey(ControlBindings.FirstKey(ControlAction.SteerLeft), true);
+        if (Steer > 0) raw.SetKey(ControlBindings.FirstKey(ControlAction.SteerRight), true);
         if (_clickFramesLeft <= 0) return;
         raw.PointerPosition = _clickAt;
         raw.SetPointerButton(PointerButton.Left, _clickFramesLeft == ClickFrames);

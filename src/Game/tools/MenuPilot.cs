@@ -17,6 +17,7 @@ public sealed class MenuPilot : Behaviour
     private TavMenuController? _menu;
     private FirstAchievement? _achievement;
     private readonly ShowroomShopper _shopper = new();
+    private readonly List<Button> _levels = [];
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -52,7 +53,7 @@ public sealed class MenuPilot : Behaviour
         if (Shown(popup)) return clicker.Clickable(popup, _shopper.Answer());
         if (Shown(menu.CarSelectionPanel)) return _shopper.Wanted(menu.CarSelectionPanel!, clicker);
         if (Shown(menu.ModeSelectionPanel)) return clicker.Clickable(menu.ModeSelectionPanel, ModeButton(AutopilotTour.NextMode));
-        if (Shown(menu.TimeSelectionPanel)) return HighestOpenLevel(menu.TimeSelectionPanel!, clicker);
+        if (Shown(menu.TimeSelectionPanel)) return HighestOpenLevel(menu, menu.TimeSelectionPanel!, clicker);
         return Shown(menu.ReadyToGo) ? clicker.Clickable(menu.ReadyToGo, MenuButtonNames.Start(AutopilotTour.NextScene)) : null;
     }
 
@@ -80,12 +81,23 @@ public sealed class MenuPilot : Behaviour
         _ => MenuButtonNames.Endless,
     };
 
-    // The level after the last one won, or the highest the list holds below it.
-    private static Button? HighestOpenLevel(GameObject list, ScreenClicker clicker)
+    // The level after the last one won, or the highest the list holds below it. One scrolled out of view is given
+    // the keys' focus first, which scrolls the list to it, once the list has stopped holding at its start.
+    private Button? HighestOpenLevel(TavMenuController menu, GameObject list, ScreenClicker clicker)
     {
-        for (var level = SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1; level >= 1; level--)
+        var frontier = SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1;
+        for (var level = frontier; level >= 1; level--)
         {
             if (clicker.Clickable(list, MenuButtonNames.Level(level)) is { } button) return button;
+            if (level != frontier || menu.resetHori) continue;
+            _levels.Clear();
+            list.GetComponentsInChildren(_levels);
+            foreach (var card in _levels)
+            {
+                if (card.Name != MenuButtonNames.Level(level) || !card.IsInteractable) continue;
+                World.Ui.Select(card);
+                return null;
+            }
         }
         return null;
     }

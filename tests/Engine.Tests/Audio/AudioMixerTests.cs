@@ -47,18 +47,23 @@ public sealed class AudioMixerTests
     }
 
     [Theory]
-    [InlineData(1f, false, 1f, 1f)]
-    [InlineData(0.5f, false, 1f, 0.5f)]
-    [InlineData(0.5f, false, 0.5f, 0.25f)]
-    [InlineData(1f, true, 1f, 0f)]
-    [InlineData(0f, false, 1f, 0f)]
-    public void VolumeMuteAndMasterVolume_ScaleWhatIsHeard(float volume, bool mute, float master, float expectedGain)
+    // the music bus is at half, and only a source on it hears that
+    [InlineData(1f, false, 1f, AudioBus.Effects, 1f)]
+    [InlineData(0.5f, false, 1f, AudioBus.Effects, 0.5f)]
+    [InlineData(0.5f, false, 0.5f, AudioBus.Effects, 0.25f)]
+    [InlineData(1f, true, 1f, AudioBus.Effects, 0f)]
+    [InlineData(0f, false, 1f, AudioBus.Effects, 0f)]
+    [InlineData(1f, false, 1f, AudioBus.Music, 0.5f)]
+    [InlineData(0.5f, false, 0.5f, AudioBus.Music, 0.125f)]
+    public void VolumeMuteMasterAndBusVolume_ScaleWhatIsHeard(float volume, bool mute, float master, AudioBus bus, float expectedGain)
     {
         var world = TestWorld.Create();
         var horn = Playing(Tones.Sine(441f, 1f), loop: false);
         horn.Volume = volume;
         horn.Mute = mute;
+        horn.Bus = bus;
         world.Audio.MasterVolume = master;
+        world.Audio.SetBusVolume(AudioBus.Music, 0.5f);
 
         var heard = Listening.Render(world, 0.5f);
 

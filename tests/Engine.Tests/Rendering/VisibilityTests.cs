@@ -35,6 +35,38 @@ public sealed class VisibilityTests
     }
 
     [Theory]
+    // quality level, drawn: the near prop of detail 1, the far plain mesh past half the fog
+    [InlineData(QualityProfile.LowLevel, false, false)]
+    [InlineData(QualityProfile.MediumLevel, false, true)]
+    [InlineData(QualityProfile.HighLevel, true, true)]
+    public void TheQualityLevel_LeavesPropsAndFarMeshesOutOfTheDrawing_ButNotOutOfSight(int level, bool propDrawn, bool farDrawn)
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var environment = new GameObject("Environment").AddComponent<SceneEnvironment>();
+        environment.FogEnabled = true;
+        environment.FogStart = 20f;
+        environment.FogEnd = 100f;
+        var prop = RenderKit.AddRenderer(new Vector3(0, 0, 10), Paint);
+        prop.Detail = 1f;
+        var far = RenderKit.AddRenderer(new Vector3(0, 0, 80), Paint);
+        Platform.SetQualityLevel(level);
+        try
+        {
+            world.RunFrame(TestWorld.Frame);
+        }
+        finally
+        {
+            Platform.SetQualityLevel(Platform.DefaultQualityLevel);
+        }
+
+        var drawn = camera.DrawList.Opaque.ToArray().Select(item => item.Renderer).ToArray();
+        Assert.Equal(propDrawn, drawn.Contains(prop));
+        Assert.Equal(farDrawn, drawn.Contains(far));
+        Assert.True(prop.IsVisible && far.IsVisible);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void BecameInvisible_IsRaisedOnceEachTimeAnObjectLeavesTheView_AndNeverForOneNeverSeen(bool drawn)

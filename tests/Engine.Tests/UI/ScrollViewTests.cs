@@ -74,4 +74,32 @@ public sealed class ScrollViewTests
         ui.MouseMove(Vector2.Lerp(from, to, 0.5f));
         ui.MouseUp(to);
     }
+    [Fact]
+    public void ABar_FollowsTheScrollAndSetsIt_AndAControlSelectedAsTheViewOpens_IsScrolledIntoView()
+    {
+        var ui = new UiFixture();
+        var viewport = ui.AddAt<Image>("Viewport", ui.Root, 100, 100, 400, 300);
+        viewport.GameObject.SetActive(false);
+        var scroll = viewport.GameObject.AddComponent<ScrollView>();
+        var content = ui.AddAt<Image>("Content", viewport.Transform, 0, 0, 400, 1000).RectTransform;
+        scroll.Content = content;
+        var last = ui.AddButton("Last", content.Transform, 0, 900, 400, 100);
+        var bar = ui.AddAt<Slider>("Bar", ui.Root, 520, 100, 20, 300);
+        bar.Vertical = true;
+        scroll.Bar = bar;
+
+        viewport.GameObject.SetActive(true);
+        last.Select();
+        ui.Frames(3);
+
+        Assert.Equal(700f, scroll.Offset.Y, 3);
+        Assert.Equal(1f, bar.Value, 3);
+        bar.Value = 0.5f;
+        ui.Frames(2);
+        Assert.Equal(350f, scroll.Offset.Y, 3);
+        ui.Script.SetPointer(new Vector2(300, 300));
+        ui.Script.Scroll(2);
+        ui.Frames(2);
+        Assert.Equal(270f / 700f, bar.Value, 3);
+    }
 }

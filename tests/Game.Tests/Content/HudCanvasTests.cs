@@ -27,6 +27,22 @@ public sealed class HudCanvasTests
         "_clsCriminal.CriminalPanel", "_clsCriminal.txt_HitCount", "_clsCriminal.HitObj", "_clsPolice.PolicePanel", "lvls",
     ];
 
+    [Theory]
+    [InlineData(100, 1f)]
+    [InlineData(125, 1.25f)]
+    [InlineData(150, 1.5f)]
+    [InlineData(175, 1f)]
+    public void TheHudSize_ScalesTheRaceHud_ButNotTheDialogsOverIt(int percent, float scale)
+    {
+        using var game = new GameHarness();
+        SavedState.SetInt("HudScale", percent);
+        game.Load("highway");
+        game.Tick();
+
+        Assert.Equal(scale, GameObject.Find("HUD")!.GetComponent<Canvas>()!.ScaleFactor, 3);
+        Assert.Equal(1f, GameObject.Find("HUDDialogs")!.GetComponent<Canvas>()!.ScaleFactor, 3);
+    }
+
     [Fact]
     public void TheRaceHud_WiresEveryReferenceTheModesRead()
     {

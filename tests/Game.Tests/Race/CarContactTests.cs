@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Modes;
@@ -41,6 +42,29 @@ public sealed class CarContactTests
             Assert.Equal(bumped ? 1.5f : 2f, CarController.isDoubleSpeed, 4);
             Assert.Equal(BodyConstraints.FreezeRotation, rig.Body.Constraints & BodyConstraints.FreezeAll);
         }
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void ACrash_ShakesTheCameraOnlyWithCameraShakeOn(int shake, bool moved)
+    {
+        using var rig = new CarRigForTests().Start();
+        SavedState.SetInt("CameraShake", shake);
+        SavedState.SetString("Mode", "Endless");
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainTag };
+        CarController.actualSpeed = 8f;
+
+        rig.Car.TakeContact(TrafficCar(rig.Car.Transform.Position + new Vector3(1f, 0f, 4f)));
+        var farthest = 0f;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            rig.Tick();
+            farthest = MathF.Max(farthest, camera.Transform.LocalPosition.Length());
+        }
+
+        Assert.True(GamePlayController.isGameEnded);
+        Assert.Equal(moved, farthest > 0.01f);
     }
 
     [Fact]

@@ -68,6 +68,27 @@ public sealed class MenuPilotTests
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(6, 7)]
+    [InlineData(9, 10)]
+    public void Autopilot_OnTheLevelList_PlaysTheLevelAfterTheLastWon_EvenOneScrolledOutOfView(int won, int played)
+    {
+        using var game = new GameHarness();
+        SavedState.SetInt("FirstReward", 1);
+        SavedState.SetInt("fistPlay", 2);
+        SavedState.SetInt("HighwayCurrLvl", won);
+        AutopilotTour.RaceStarted();
+        Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
+        game.Load("MainMenu");
+
+        for (var frame = 0; frame < 30 * Second && game.World.Scenes.Active.Name == "MainMenu"; frame++) game.Tick();
+
+        Assert.NotEqual("MainMenu", game.World.Scenes.Active.Name);
+        Assert.Equal(played - 1, SavedState.GetInt("HighwaySelcLvl"));
+        game.AssertNoExceptions();
+    }
+
+    [Theory]
     [InlineData("", 0)]
     [InlineData("1:40", 1)]
     [InlineData("1:40 5:85 6:100", 6)]

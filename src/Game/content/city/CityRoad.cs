@@ -52,7 +52,9 @@ public static class CityRoad
 
     private static void AddFan(Transform look, PropSpot spot)
     {
+        var detail = PropDetail.Next(look);
         var fan = Prop("RooftopFan", look, spot.Pivot, FanBlades.Value, [Surface]);
+        fan.GetComponent<MeshRenderer>()!.Detail = detail;
         fan.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         fan.AddComponent<BladeRot>().Speed = 260f;
     }

@@ -5,8 +5,8 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Content.Controls;
 
 /// <summary>
-/// Steering from the keyboard and the gamepad in the button and wheel schemes: Left/Right or A/D ease the
-/// steering axis to full lock and back, and the left stick sets it directly. The tilt scheme needs
+/// Steering from the keyboard and the gamepad in the button and wheel schemes: the steering keys (Left/Right or A/D
+/// unless rebound) ease the steering axis to full lock and back, and the stick sets it directly. The tilt scheme needs
 /// nothing here, as the same keys already lean the desktop's stand-in for tilt.
 /// </summary>
 public sealed class DesktopSteeringKeys : Behaviour
@@ -46,9 +46,12 @@ public sealed class DesktopSteeringKeys : Behaviour
 
     private float Follow(float value)
     {
-        var keys = (Input.IsDown(Key.Right) || Input.IsDown(Key.D) ? 1f : 0f) - (Input.IsDown(Key.Left) || Input.IsDown(Key.A) ? 1f : 0f);
+        var input = Input.Current;
+        var left = ControlBindings.Of(ControlAction.SteerLeft);
+        var right = ControlBindings.Of(ControlAction.SteerRight);
+        var keys = (input.AnyHeldButton(right) ? 1f : 0f) - (input.AnyHeldButton(left) ? 1f : 0f);
         if (keys != 0f) return Ramp(value, keys);
-        var stick = Input.GetAxis(GamepadAxis.LeftX);
+        var stick = input.AxisAmount(right) - input.AxisAmount(left);
         return stick != 0f ? stick : Ramp(value, 0f);
     }
 

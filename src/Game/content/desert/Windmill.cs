@@ -42,11 +42,13 @@ public static class Windmill
     /// <summary>Hangs a turning wheel under a tile's look at <paramref name="hub"/>.</summary>
     public static void AddWheel(Transform look, Vector3 hub, Material material, float degreesPerSecond)
     {
+        var detail = PropDetail.Next(look);
         var wheel = new GameObject("WindmillWheel");
         wheel.Transform.SetParent(look, keepWorldPose: false);
         wheel.Transform.LocalPosition = hub;
         var renderer = wheel.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshCache.Get("Windmill wheel", BuildWheel);
+        renderer.Detail = detail;
         renderer.Materials = [material];
         wheel.AddComponent<BladeRot>().Speed = degreesPerSecond;
     }

@@ -1,3 +1,5 @@
+using Laneweaver.Game.Race;
+
 namespace Laneweaver.Game.Content.Hud;
 
 /// <summary>Names of the race HUD's buttons, which the built-in driver looks them up by.</summary>
@@ -13,7 +15,7 @@ public static class HudButtonNames
     public const string WatchVideo = "WatchVideoButton";
 
     /// <summary>Cycles the chase camera's views.</summary>
-    public const string CameraView = "CamViewButton";
+    public const string CameraView = UIControl.CameraViewButtonName;
 
     /// <summary>Starts the race scene afresh.</summary>
     public const string Restart = "RestartButton";

@@ -1,46 +1,45 @@
-using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Menu;
-using Laneweaver.Game.Modes;
-using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The time trial's level list: a row of level cards in a scroll view the controller holds at its start when it
-/// opens. A level card picks the highway level and goes on to the ready panel.
+/// The time trial's level list: a card for every level of the race's table in a row that scrolls under a bar,
+/// the row held at its start by the controller as the list opens. The cards label and lock themselves.
 /// </summary>
 internal static class LevelListPanelBuilder
 {
     private static readonly Vector2 CardSize = new(220f, 250f);
     private const float Gap = 24f;
     private const int MostCardsInView = 4;
+    private const float BarHeight = 14f;
+    private static readonly Color LockShade = new(0.02f, 0.03f, 0.06f, 0.78f);
 
-    /// <summary>Builds the hidden level list and hands the scroll view to the controller.</summary>
+    /// <summary>Builds the hidden level list and hands its scroll bar to the controller.</summary>
     public static FocusLayer Build(Transform canvas, TavMenuController menu)
     {
         var panel = MenuSkin.Screen(canvas, MenuPanelNames.Levels, shaded: true);
-        MenuSkin.Heading(panel, "TIME TRIAL", "Pick a distance to cover against the clock");
-        // The full ladder comes with the level list; for now it opens on its first level.
-        Levels[] levels = [HighwayLevels.Build()[0]];
+        MenuSkin.Heading(panel, "TIME TRIAL", "Win a level to open the next");
+        var levels = HighwayLevels.Build();
         var content = ScrollRow(panel, levels.Length, out var scroll);
-        menu._ScrolBar = scroll;
+        menu._ScrolBar = scroll.Bar;
         var cards = new Button[levels.Length];
-        for (var i = 0; i < levels.Length; i++) cards[i] = LevelCard(content, i, levels[i], menu);
+        for (var i = 0; i < levels.Length; i++) cards[i] = LevelCard(content, i, levels[i].DistanceToCover);
         var back = MenuSkin.Handled(MenuSkin.Back(panel, MenuButtonNames.TimeBack, null), menu);
         return new FocusLayer(panel.GameObject, [.. cards, back]);
     }
 
-    // A viewport as wide as the cards it shows, up to four, in the middle of the screen.
+    // A viewport four cards wide in the middle of the screen, with its bar under it.
     private static Transform ScrollRow(Transform panel, int count, out ScrollView scroll)
     {
         var rowWidth = count * (CardSize.X + Gap) + Gap;
+        var viewWidth = Math.Min(rowWidth, MostCardsInView * (CardSize.X + Gap) + Gap);
         var viewport = RectTransform.Create("LevelScroll", panel);
-        viewport.Place(MenuSkin.Centre, new Vector2(0f, 30f), new Vector2(Math.Min(rowWidth, MostCardsInView * (CardSize.X + Gap) + Gap), CardSize.Y + 2f * Gap));
+        viewport.Place(MenuSkin.Centre, new Vector2(0f, 20f), new Vector2(viewWidth, CardSize.Y + 2f * Gap));
         // Clear, but there, so a drag on the gaps between the cards still scrolls.
         viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         var content = RectTransform.Create("Content", viewport.Transform);
@@ -52,25 +51,50 @@ internal static class LevelListPanelBuilder
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Content = content;
+        scroll.Bar = Bar(panel, viewWidth - 2f * Gap, viewWidth / rowWidth);
         return content.Transform;
     }
 
-    private static Button LevelCard(Transform row, int index, Levels level, TavMenuController menu)
+    // The handle is as long as the share of the row in view, and slides inside the track from end to end.
+    private static Slider Bar(Transform panel, float width, float shareInView)
     {
-        var card = MenuSkin.Card(row, MenuButtonNames.Level(index + 1), MenuSkin.TopLeft, new Vector2(Gap + index * (CardSize.X + Gap), Gap), CardSize, () =>
-        {
-            SavedState.SetInt(SavedKeys.HighwaySelcLvl, index);
-            SavedState.SetString(SavedKeys.Env, nameof(Env.Highway));
-            MenuSkin.Click();
-            menu.OnLevelClick();
-        });
+        var track = MenuSkin.Bar(panel, "LevelScrollBar", MenuSkin.Centre, new Vector2(0f, 20f + CardSize.Y * 0.5f + Gap + BarHeight),
+            new Vector2(width, BarHeight), MenuSkin.QuietFill);
+        track.RaycastTarget = true;
+        var slider = track.GameObject.AddComponent<Slider>();
+        // The cards are where the keys go; the bar is for the mouse.
+        slider.Navigable = false;
+        var handleLength = width * Math.Min(1f, shareInView);
+        var slide = RectTransform.Create("SlideArea", track.Transform);
+        slide.Stretch();
+        slide.SizeDelta = new Vector2(-handleLength, 0f);
+        var handle = MenuSkin.Bar(slide.Transform, "Handle", MenuSkin.Centre, Vector2.Zero, new Vector2(handleLength, BarHeight), UiSkin.Accent);
+        slider.Handle = handle.RectTransform;
+        slider.TargetGraphic = handle;
+        return slider;
+    }
+
+    // Children in the order the card's handler reads them: level label, distance, stripe, lock.
+    private static Button LevelCard(Transform row, int index, float km)
+    {
+        var card = MenuSkin.Card(row, MenuButtonNames.Level(index + 1), MenuSkin.TopLeft, new Vector2(Gap + index * (CardSize.X + Gap), Gap), CardSize, null);
         var box = card.Transform;
+        UiSkin.Label(box, "Level", MenuSkin.TopCentre, new Vector2(0f, 70f), new Vector2(CardSize.X - 20f, 60f), "", 34f);
+        UiSkin.Label(box, "Distance", MenuSkin.TopCentre, new Vector2(0f, 160f), new Vector2(CardSize.X - 20f, 30f), "", 22f, UiSkin.Accent);
         MenuSkin.Bar(box, "Stripe", MenuSkin.TopCentre, new Vector2(0f, 14f), new Vector2(CardSize.X - 28f, 6f), UiSkin.Accent);
-        var number = (index + 1).ToString("00", CultureInfo.InvariantCulture);
-        UiSkin.Label(box, "Level", MenuSkin.TopCentre, new Vector2(0f, 52f), new Vector2(CardSize.X - 20f, 30f), "LEVEL " + number, 24f, UiSkin.MutedText);
-        UiSkin.Label(box, "Number", MenuSkin.TopCentre, new Vector2(0f, 84f), new Vector2(CardSize.X - 20f, 80f), number, 72f);
-        var distance = string.Create(CultureInfo.InvariantCulture, $"DISTANCE {level.DistanceToCover:0.#} KM");
-        UiSkin.Label(box, "Distance", MenuSkin.TopCentre, new Vector2(0f, 182f), new Vector2(CardSize.X - 20f, 30f), distance, 22f, UiSkin.Accent);
+        Lock(box);
+        var handler = card.GameObject.AddComponent<LevelHandler>();
+        handler.DistanceKm = km;
+        card.AddListener(handler.FncOnClickEvent);
         return card;
+    }
+
+    // A shade over the whole card with a padlock drawn from shapes.
+    private static void Lock(Transform card)
+    {
+        var shade = MenuSkin.Bar(card, "Lock", MenuSkin.Centre, Vector2.Zero, CardSize, LockShade, Sprite.Rounded(18f));
+        MenuSkin.Bar(shade.Transform, "Shackle", MenuSkin.Centre, new Vector2(0f, -22f), new Vector2(52f, 56f), UiSkin.MutedText, Sprite.Ring(9f));
+        MenuSkin.Bar(shade.Transform, "Body", MenuSkin.Centre, new Vector2(0f, 14f), new Vector2(76f, 56f), UiSkin.MutedText, Sprite.Rounded(8f));
+        UiSkin.Label(shade.Transform, "Locked", MenuSkin.BottomCentre, new Vector2(0f, -20f), new Vector2(CardSize.X - 20f, 26f), "LOCKED", 18f, UiSkin.MutedText);
     }
 }

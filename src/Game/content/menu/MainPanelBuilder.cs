@@ -8,7 +8,7 @@ using Laneweaver.Game.Menu;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The main panel: the title over a dark fade down the left side, PLAY and QUIT, and the small links along the
+/// The main panel: the title over a dark fade down the left side, PLAY, the road picker, SETTINGS and QUIT, and the small links along the
 /// foot; the garage and the player's car fill the rest of the view. A link to a page this build has none for is
 /// left hidden; the privacy note is always there, since the game tells it itself.
 /// </summary>
@@ -17,9 +17,13 @@ internal static class MainPanelBuilder
     private const float Left = 64f;
     private static readonly Color FadeFrom = new(0.015f, 0.02f, 0.045f, 0.9f);
     private static readonly Vector2 LinkSize = new(176f, 48f);
+    private static readonly Vector2 SideSize = new(360f, 64f);
 
-    /// <summary>Builds the main panel, shown from the start; hands out its privacy button for the note to open.</summary>
-    public static FocusLayer Build(Transform canvas, TavMenuController menu, out Button privacy)
+    /// <summary>
+    /// Builds the main panel, shown from the start; hands out its privacy, road picker and settings buttons for what
+    /// they open to take.
+    /// </summary>
+    public static FocusLayer Build(Transform canvas, TavMenuController menu, out Button privacy, out Button roads, out Button settings)
     {
         var panel = MenuSkin.Screen(canvas, MenuPanelNames.Main, shaded: false);
         panel.GameObject.SetActive(true);
@@ -34,8 +38,9 @@ internal static class MainPanelBuilder
 
         var play = MenuSkin.Button(panel, MenuButtonNames.Play, MenuSkin.TopLeft, new Vector2(Left, 300f), new Vector2(360f, 88f), "PLAY", menu.MainPlayBtn,
             fontSize: 40f);
-        MenuSkin.Button(panel, MenuButtonNames.Quit, MenuSkin.TopLeft, new Vector2(Left, 406f), new Vector2(360f, 64f), "QUIT", menu.BackPressFunc,
-            MenuSkin.QuietFill);
+        roads = MenuSkin.Button(panel, MenuButtonNames.Roads, MenuSkin.TopLeft, new Vector2(Left, 406f), SideSize, "QUICK RACE", MenuSkin.Click, MenuSkin.QuietFill);
+        settings = MenuSkin.Button(panel, MenuButtonNames.Settings, MenuSkin.TopLeft, new Vector2(Left, 482f), SideSize, "SETTINGS", MenuSkin.Click, MenuSkin.QuietFill);
+        MenuSkin.Button(panel, MenuButtonNames.Quit, MenuSkin.TopLeft, new Vector2(Left, 558f), SideSize, "QUIT", menu.BackPressFunc, MenuSkin.QuietFill);
 
         // The note opens itself from this button once it is built.
         privacy = Link(panel, MenuButtonNames.Privacy, 0, "PRIVACY", MenuSkin.Click);

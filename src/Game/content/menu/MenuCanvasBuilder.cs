@@ -10,9 +10,10 @@ using Laneweaver.Game.Modes;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The menu's one canvas, its panels in drawing order: the five screens (the showroom's with its purchase popup), the
-/// wallet's badge and panels, then the dialogs, the quit question on top of everything. Each panel goes to its field
-/// of the controller, and the keys' focus knows them all from the bottom up.
+/// The menu's one canvas, its panels in drawing order: the five screens (the showroom's with its purchase popup) and
+/// the settings, the wallet's badge and panels, then the dialogs, the quit question on top of everything; and the
+/// garage's road picker. Each panel goes to its field of the controller, and the keys' focus knows them all from the
+/// bottom up.
 /// </summary>
 internal static class MenuCanvasBuilder
 {
@@ -25,12 +26,14 @@ internal static class MenuCanvasBuilder
         root.GameObject.AddComponent<Canvas>();
         var canvas = root.Transform;
 
-        var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton);
+        var main = MainPanelBuilder.Build(canvas, menu, out var privacyButton, out var roadsButton, out var settingsButton);
         var (garage, showroomControls) = ShowroomPanelBuilder.Build(canvas, menu, showroom);
         var purchase = BuyPopUpBuilder.Build(canvas, menu, showroom, showroomControls, camera);
         var modes = ModePanelBuilder.Build(canvas, menu);
         var levels = LevelListPanelBuilder.Build(canvas, menu);
         var ready = ReadyPanelBuilder.Build(canvas, menu);
+        var (settings, keyDialog) = SettingsPanelBuilder.Build(canvas, settingsButton, main.Panel);
+        RoadPicker(roadsButton, main.Panel);
         UiSkin.Label(canvas, "KeyHint", MenuSkin.BottomCentre, new Vector2(0f, -14f), new Vector2(700f, 24f), KeyHint, 15f, UiSkin.MutedText);
         var wallet = WalletPanelsBuilder.Build(canvas);
         var privacy = MenuDialogsBuilder.Privacy(canvas, privacyButton, menu);
@@ -55,8 +58,19 @@ internal static class MenuCanvasBuilder
         back.buyPopUpObj = purchase.Panel;
 
         var focus = root.GameObject.AddComponent<MenuFocus>();
-        focus.Layers = [main, garage, purchase, modes, levels, ready, Achievement(wallet), privacy, freeCoins, reward, quit];
+        focus.Layers = [main, garage, purchase, modes, levels, ready, settings, keyDialog, Achievement(wallet), privacy, freeCoins, reward, quit];
         focus.Ring = FocusRing(canvas);
+    }
+
+    // The garage's road boards take the main panel's place; back brings it again.
+    private static void RoadPicker(Button openedBy, GameObject main)
+    {
+        var picker = RoadPickerBuilder.Build(main);
+        openedBy.AddListener(() =>
+        {
+            main.SetActive(false);
+            picker.GameObject.SetActive(true);
+        });
     }
 
     private static FocusLayer Achievement(TavTotalCoins wallet)

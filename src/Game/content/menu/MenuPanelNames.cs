@@ -33,6 +33,12 @@ public static class MenuPanelNames
     /// <summary>The showroom's free-coins kiosk, which carries the video promotion.</summary>
     public const string FreeCoinsPromo = "FreeCoinsPromo";
 
+    /// <summary>The settings, with their two pages.</summary>
+    public const string Settings = "SettingsPanel";
+
+    /// <summary>The dialog that waits for the key of a binding.</summary>
+    public const string KeyCapture = "KeyCaptureDialog";
+
     /// <summary>The note on what the game does with the player's data.</summary>
     public const string Privacy = "PrivacyPanel";
 

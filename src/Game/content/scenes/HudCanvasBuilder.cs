@@ -3,6 +3,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 
 namespace Laneweaver.Game.Content.Scenes;
@@ -10,7 +11,8 @@ namespace Laneweaver.Game.Content.Scenes;
 /// <summary>
 /// The race HUD: a canvas carrying <see cref="UiGamePlay"/> with its in-race layer and the tutorial root the
 /// control hints go under, and above the on-screen controls a second canvas for everything that covers the
-/// road: the crash overlay, banners, intro panels, revive offer, pause menu and result screens.
+/// road: the crash overlay, banners, intro panels, revive offer, pause menu and result screens. The HUD is drawn at
+/// the player's chosen size; the dialogs are not.
 /// </summary>
 public static class HudCanvasBuilder
 {
@@ -23,7 +25,10 @@ public static class HudCanvasBuilder
     public static UiGamePlay Build()
     {
         var root = RectTransform.Create("HUD", null);
-        root.GameObject.AddComponent<Canvas>().SortOrder = HudOrder;
+        var canvas = root.GameObject.AddComponent<Canvas>();
+        canvas.SortOrder = HudOrder;
+        // A larger HUD is the same layout on a smaller reference screen; the dialogs' own canvas keeps its size.
+        canvas.ReferenceResolution /= DesktopSettings.HudScale / (float)DesktopSettings.HudScales[0];
         var hud = root.GameObject.AddComponent<UiGamePlay>();
         SetSceneData(hud);
 

@@ -80,8 +80,12 @@ public static class SoundServiceBuilder
     {
         var background = new GameObject("BgSounds");
         background.Transform.SetParent(parent);
-        Source(background.Transform, "Music", music, loop: true).Volume = MusicVolume;
-        Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true).Volume = AmbienceVolume;
+        var musicSource = Source(background.Transform, "Music", music, loop: true);
+        musicSource.Volume = MusicVolume;
+        musicSource.Bus = AudioBus.Music;
+        var ambience = Source(background.Transform, "RoadAmbience", SoundBank.RoadAmbience, loop: true);
+        ambience.Volume = AmbienceVolume;
+        ambience.Bus = AudioBus.Music;
         return background;
     }
 
