@@ -28,10 +28,7 @@ public static class ResourcePaths
     public static string WheelSetName(string car, int set) => car + WheelSetSuffix(set);
 
     /// <summary>"WheelSets/" + C + "/" + the set's name.</summary>
-    public static string WheelSet(string car, int set) => RaceWheelSetPath(car, WheelSetName(car, set));
-
-    /// <summary>"WheelSets/" + C + "/" + the name of one of its wheel sets.</summary>
-    public static string RaceWheelSetPath(string car, string setName) => "WheelSets/" + car + "/" + setName;
+    public static string WheelSet(string car, int set) => "WheelSets/" + car + "/" + WheelSetName(car, set);
 
     /// <summary>"CarWheelsMenu/" + C + "/" + the name of one of its menu wheel sets.</summary>
     public static string MenuWheelSet(string car, string setName) => "CarWheelsMenu/" + car + "/" + setName;

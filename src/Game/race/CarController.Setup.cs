@@ -126,9 +126,9 @@ public sealed partial class CarController
     // The wheels chosen in the showroom when this car has a set of that name, else its own race set.
     private void FitWheelSet()
     {
-        var chosen = SavedState.GetString(SavedKeys.CarWheels(carSelection.carIndex));
+        // The race always mounts the car's own set; the showroom's sets dress it in the garage only.
         var path = ResourcePaths.WheelSet(carName, ResourcePaths.RaceWheelSet);
-        var wheelSet = (chosen.Length > 0 ? Catalog.Load<Template>(ResourcePaths.RaceWheelSetPath(carName, chosen)) : null) ?? Catalog.Load<Template>(path);
+        var wheelSet = Catalog.Load<Template>(path);
         if (wheelSet == null)
         {
             Log.Error($"The car {carName} has no wheel set at {path}; it drives without wheels");

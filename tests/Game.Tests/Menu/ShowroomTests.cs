@@ -261,7 +261,7 @@ public sealed class ShowroomTests
     }
 
     [Fact]
-    public void TheCarDrivenAfterTheShowroom_IsTheChosenOneInItsPaintOnItsWheelsWithItsRatingsAndEngine()
+    public void TheCarDrivenAfterTheShowroom_IsTheChosenOneInItsPaintWithItsRatingsAndEngine_OnItsRaceWheels()
     {
         using var rig = new MainMenuSceneRig(chosenCar: 3, saved: () =>
         {
@@ -285,7 +285,8 @@ public sealed class ShowroomTests
         var car = GamePlayController._instance!.playerObj!;
         var driver = car.GetComponent<CarController>()!;
         Assert.Equal("Mustang(Clone)", car.Name);
-        Assert.Equal("Mustang_WS_4(Clone)", driver.selectedCarWheels!.Name);
+        // The showroom's wheels dress the car in the garage; the race mounts the car's own set.
+        Assert.Equal("Mustang_WS_1(Clone)", driver.selectedCarWheels!.Name);
         Assert.Equal((75f, 50f, 45f), (CarController.accelerationFactor, driver.handlingFactor, driver.brakesFactor));
         var body = car.Transform.Find("Model/body")!.GameObject.GetComponent<MeshRenderer>()!;
         Assert.Equal("Mustang_Blue", body.Materials[CarMaterials.PaintSlot]!.Name);

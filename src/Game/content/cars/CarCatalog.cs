@@ -16,14 +16,12 @@ public static class CarCatalog
             assets.Register(ResourcePaths.WheelSet(design.Name, ResourcePaths.RaceWheelSet), WheelSetBuilder.TemplateFor(design));
             foreach (var paint in CarPaints.Names) assets.Register(ResourcePaths.Paint(design.Name, ResourcePaths.PaintName(design.Name, paint)), CarPaints.For(design.Name, paint));
         }
-        // A roster car drives on the wheels it was given in the showroom: the menu's sets serve the race as well.
         foreach (var design in CarDesigns.Players)
         {
             for (var set = ResourcePaths.FirstMenuWheelSet; set <= ResourcePaths.LastMenuWheelSet; set++)
             {
                 var wheels = WheelSetBuilder.MenuTemplateFor(design, set);
                 assets.Register(ResourcePaths.MenuWheelSet(design.Name, wheels.Name), wheels);
-                assets.Register(ResourcePaths.WheelSet(design.Name, set), wheels);
             }
         }
     }
