@@ -31,13 +31,14 @@ public sealed class DrawList
     }
 
     /// <summary>
-    /// Adds the submeshes of a renderer's mesh; opaque ones go by the nearest point of its bounds, transparent
-    /// ones by their centre.
+    /// Adds the submeshes of a renderer's mesh for this distance; opaque ones go by the nearest point of its
+    /// bounds, transparent ones by their centre.
     /// </summary>
-    internal void Add(MeshRenderer renderer, Mesh mesh, Bounds bounds, Vector3 eye)
+    internal void Add(MeshRenderer renderer, Bounds bounds, Vector3 eye)
     {
         var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
         var centre = Vector3.DistanceSquared(eye, bounds.Center);
+        var mesh = renderer.MeshSeenFrom(centre);
         var subMeshes = mesh.SubMeshes;
         for (var slot = 0; slot < subMeshes.Length; slot++)
         {

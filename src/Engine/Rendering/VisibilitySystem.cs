@@ -180,7 +180,7 @@ public sealed class VisibilitySystem
                 if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
-                list?.Add(renderer, renderer.Mesh!, bounds, eye);
+                list?.Add(renderer, bounds, eye);
             }
             list?.Sort();
         }

@@ -131,6 +131,24 @@ public sealed class VisibilityTests
         Assert.Equal(1, transparent[1].SubMesh);
     }
 
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(30f, true)]
+    public void LowDetailMesh_IsDrawnOnlyBeyondItsDistance_WhileBoundsFollowTheMesh(float distance, bool lowDetail)
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var coarse = RenderKit.Box(new Vector3(0.5f));
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, distance), Paint);
+        renderer.LowDetailMesh = coarse;
+        renderer.LowDetailBeyond = 20f;
+
+        world.RunFrame(TestWorld.Frame);
+
+        Assert.Same(lowDetail ? coarse : RenderKit.UnitBox, camera.DrawList.Opaque[0].Mesh);
+        Assert.Equal(RenderKit.UnitBox.LocalBounds.Size, renderer.WorldBounds.Size);
+    }
+
     [Fact]
     public void Frames_AllocateNothing_WithAThousandRenderersTrailsAndEmitters()
     {

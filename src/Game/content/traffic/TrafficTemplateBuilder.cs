@@ -66,14 +66,13 @@ internal static class TrafficTemplateBuilder
 
     private static void AddWheels(Transform model, TrafficDesign design)
     {
-        var mesh = WheelMesh.For(design.Wheels);
         var half = design.Track * 0.5f;
         for (var i = 0; i < design.AxleZs.Length; i++)
         {
             for (var side = -1f; side <= 1f; side += 2f)
             {
                 var wheel = CarParts.Child(model, "Wheel", new Vector3(side * half, design.Wheels.Radius, design.AxleZs[i])).GameObject.AddComponent<MeshRenderer>();
-                wheel.Mesh = mesh;
+                WheelMesh.Fit(wheel, design.Wheels);
                 wheel.Material = CarMaterials.Wheels;
             }
         }
