@@ -20,13 +20,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly ScissorState _scissor;
     private Raylib_cs.Material _material;
 
-    public SceneDrawer(DrawCounter counter, TextPainter text, ScissorState scissor)
+    public SceneDrawer(DrawCounter counter, LabelPainter labels, ScissorState scissor)
     {
         _counter = counter;
         _scissor = scissor;
         _sky = new SkyPainter(counter);
         _effects = new EffectPainter(counter);
-        _labels = new LabelPainter(text);
+        _labels = labels;
         _material = Rl.LoadMaterialDefault();
     }
 
@@ -81,7 +81,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _material.Shader = _lit.Use(item.Renderer.WorldBounds, material);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
-            _counter.Mesh();
+            _counter.Call();
         }
     }
 }
