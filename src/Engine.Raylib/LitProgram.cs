@@ -4,11 +4,10 @@ using Material = Laneweaver.Engine.Rendering.Material;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>One compiled variant of the lit shader, with or without fog, and the uniforms it holds.</summary>
+/// <summary>One compiled variant of the lit shader, picked by a define, and the uniforms it holds.</summary>
 internal sealed class LitProgram : IDisposable
 {
     private const string Version = "#version 330\n";
-    private const string WithFog = "#define FOG\n";
 
     private readonly int _emission;
     private readonly int _unlit;
@@ -21,9 +20,9 @@ internal sealed class LitProgram : IDisposable
     private readonly int _fogScale;
     private int _materialInUse = -1;
 
-    public LitProgram(string vertexSource, string fragmentSource, bool fogged)
+    public LitProgram(string vertexSource, string fragmentSource, string? variant)
     {
-        var header = fogged ? Version + WithFog : Version;
+        var header = variant == null ? Version : $"{Version}#define {variant}\n";
         Shader = Rl.LoadShaderFromMemory(header + vertexSource, header + fragmentSource);
         if (!Rl.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; the GL driver needs OpenGL 3.3");
         _emission = Rl.GetShaderLocation(Shader, "emission");

@@ -10,7 +10,8 @@ namespace Laneweaver.Engine.Raylib;
 /// light unless unlit, plus the material's emission, faded into linear fog. Every face is flat, so the light
 /// worked out at a face's corners is the light across it, and only the fog, whose distance is not linear
 /// across a face, is left to each pixel. Meshes wholly nearer than the fog's start are drawn by a second
-/// program that has no fog to work out. The attribute and matrix names are the ones the native mesh drawing
+/// program that has no fog to work out, and silhouettes wholly past its end by a third that only knows the
+/// fog's colour. The attribute and matrix names are the ones the native mesh drawing
 /// fills in by itself, the material colour included.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -29,15 +30,19 @@ internal sealed class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 eyePosition;
+        #ifndef SILHOUETTE
         out vec4 color;
+        #endif
         #ifdef FOG
         out vec3 fromEye;
         #endif
         void main() {
+        #ifndef SILHOUETTE
             vec4 surface = vertexColor * colDiffuse;
             float facing = max(dot(normalize((matNormal * vec4(vertexNormal, 0.0)).xyz), -sunDirection), 0.0);
             vec3 light = mix(ambientColor + sunColor * facing, vec3(1.0), unlit);
             color = vec4(surface.rgb * light + emission, surface.a);
+        #endif
         #ifdef FOG
             fromEye = (matModel * vec4(vertexPosition, 1.0)).xyz - eyePosition;
         #endif
@@ -46,18 +51,22 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
+        #ifndef SILHOUETTE
         in vec4 color;
+        #endif
         #ifdef FOG
         in vec3 fromEye;
-        uniform vec3 fogColor;
         uniform float fogBias;
         uniform float fogScale;
         #endif
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main() {
-        #ifdef FOG
+        #if defined(FOG)
             float fog = clamp(fogBias - length(fromEye) * fogScale, 0.0, 1.0);
             finalColor = vec4(mix(fogColor, color.rgb, fog), color.a);
+        #elif defined(SILHOUETTE)
+            finalColor = vec4(fogColor, 1.0);
         #else
             finalColor = color;
         #endif
@@ -67,8 +76,9 @@ internal sealed class LitShader : IDisposable
     // Fog that starts this far away never shows.
     private const float NoFog = 1e9f;
 
-    private readonly LitProgram _fogged = new(VertexSource, FragmentSource, fogged: true);
-    private readonly LitProgram _clear = new(VertexSource, FragmentSource, fogged: false);
+    private readonly LitProgram _fogged = new(VertexSource, FragmentSource, "FOG");
+    private readonly LitProgram _clear = new(VertexSource, FragmentSource, null);
+    private readonly LitProgram _silhouette = new(VertexSource, FragmentSource, "SILHOUETTE");
     private Vector3 _eye;
     private float _fogStart;
 
@@ -83,6 +93,7 @@ internal sealed class LitShader : IDisposable
         _fogged.SetFrame(direction, sunColor, ambient, eye);
         _fogged.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
         _clear.SetFrame(direction, sunColor, ambient, eye);
+        _silhouette.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
         _eye = eye;
         _fogStart = fogStart;
     }
@@ -98,6 +109,9 @@ internal sealed class LitShader : IDisposable
         return program.Shader;
     }
 
+    /// <summary>The program for a silhouette wholly past the fog's end, where every surface is the fog's colour.</summary>
+    public Shader Silhouette => _silhouette.Shader;
+
     /// <summary>True unless every point of the box is nearer the eye than the fog's start.</summary>
     internal static bool ReachesFog(Bounds bounds, Vector3 eye, float fogStart)
     {
@@ -109,6 +123,7 @@ internal sealed class LitShader : IDisposable
     {
         _fogged.Dispose();
         _clear.Dispose();
+        _silhouette.Dispose();
     }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);

@@ -78,7 +78,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
             if (part.VaoId == 0) continue;
             Material material = item.Material;
-            _material.Shader = _lit.Use(item.Renderer.WorldBounds, material);
+            _material.Shader = item.InFog ? _lit.Silhouette : _lit.Use(item.Renderer.WorldBounds, material);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
             _counter.Call();

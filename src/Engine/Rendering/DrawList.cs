@@ -32,11 +32,17 @@ public sealed class DrawList
 
     /// <summary>
     /// Adds the submeshes of a renderer's mesh for this distance; opaque ones go by the nearest point of its
-    /// bounds, transparent ones by their centre.
+    /// bounds, transparent ones by their centre. A renderer wholly past the fog's end adds only its silhouette.
     /// </summary>
-    internal void Add(MeshRenderer renderer, Bounds bounds, Vector3 eye)
+    internal void Add(MeshRenderer renderer, Bounds bounds, Vector3 eye, float fogEnd)
     {
         var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        if (nearest > fogEnd * fogEnd)
+        {
+            if (renderer.SilhouetteMesh is { } outline && renderer.GetMaterial(0) is { } first)
+                Append(ref _opaque, ref _opaqueCount, new DrawItem(renderer, outline, 0, first, nearest, InFog: true));
+            return;
+        }
         var centre = Vector3.DistanceSquared(eye, bounds.Center);
         var mesh = renderer.MeshSeenFrom(centre);
         var subMeshes = mesh.SubMeshes;

@@ -25,6 +25,13 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Distance from the camera past which <see cref="LowDetailMesh"/> is drawn.</summary>
     public float LowDetailBeyond { get; set; }
 
+    /// <summary>
+    /// What of the mesh shows against the sky once the renderer lies wholly past the fog's end, where every surface
+    /// is the fog's flat colour: drawn there instead of the mesh, in that colour. With none, a renderer wholly past
+    /// the fog's end is not drawn at all, which suits whatever only ever stands in front of other fogged things.
+    /// </summary>
+    public Mesh? SilhouetteMesh { get; set; }
+
     /// <summary>Material slots matching the mesh's submeshes; a missing or null slot leaves its submesh undrawn.</summary>
     public Material?[] Materials
     {

@@ -5,7 +5,8 @@ namespace Laneweaver.Engine.Rendering;
 /// <summary>
 /// The drawing model of a world: every enabled renderer, camera, trail, emitter, text, sun and environment.
 /// Once a frame it culls the renderers against each enabled camera into that camera's draw list, and raises
-/// the became-invisible moment on objects whose renderer no camera sees any more.
+/// the became-invisible moment on objects whose renderer no camera sees any more. What lies wholly past the
+/// fog's end is drawn only as a silhouette, if at all, but is still seen: the fog hides nothing from the game.
 /// </summary>
 public sealed class VisibilitySystem
 {
@@ -168,6 +169,8 @@ public sealed class VisibilitySystem
         _cullStamp++;
         var cameras = _cameras.Items;
         _lastCullHadCamera = !cameras.IsEmpty;
+        var environment = Environment;
+        var fogEnd = environment.FogEnabled ? environment.FogEnd : float.PositiveInfinity;
         foreach (var camera in cameras)
         {
             var frustum = camera.Frustum;
@@ -180,7 +183,7 @@ public sealed class VisibilitySystem
                 if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
-                list?.Add(renderer, bounds, eye);
+                list?.Add(renderer, bounds, eye, fogEnd);
             }
             list?.Sort();
         }

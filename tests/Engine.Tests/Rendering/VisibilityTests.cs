@@ -149,6 +149,32 @@ public sealed class VisibilityTests
         Assert.Equal(RenderKit.UnitBox.LocalBounds.Size, renderer.WorldBounds.Size);
     }
 
+    [Theory]
+    [InlineData(250f, false, "mesh")]
+    [InlineData(250f, true, "mesh")]
+    [InlineData(350f, false, "nothing")]
+    [InlineData(350f, true, "silhouette")]
+    public void PastTheFogsEnd_OnlyASilhouetteIsDrawn_ButTheRendererIsStillSeen(float distance, bool hasSilhouette, string drawn)
+    {
+        var world = TestWorld.Create();
+        var environment = new GameObject("environment").AddComponent<SceneEnvironment>();
+        environment.FogEnabled = true;
+        environment.FogEnd = 300f;
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        camera.Far = 800f;
+        var outline = RenderKit.Box(new Vector3(0.5f));
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, distance), Paint);
+        if (hasSilhouette) renderer.SilhouetteMesh = outline;
+
+        world.RunFrame(TestWorld.Frame);
+
+        var items = camera.DrawList.Opaque.ToArray();
+        var shown = items.Length == 0 ? "nothing" : items[0].InFog ? "silhouette" : "mesh";
+        Assert.Equal(drawn, shown);
+        if (shown == "silhouette") Assert.Same(outline, items[0].Mesh);
+        Assert.True(renderer.IsVisible);
+    }
+
     [Fact]
     public void Frames_AllocateNothing_WithAThousandRenderersTrailsAndEmitters()
     {

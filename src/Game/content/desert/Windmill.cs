@@ -47,6 +47,8 @@ public static class Windmill
         wheel.Transform.LocalPosition = hub;
         var renderer = wheel.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshCache.Get("Windmill wheel", BuildWheel);
+        // High on its tower, the wheel stands against the sky however deep in the fog it is.
+        renderer.SilhouetteMesh = renderer.Mesh;
         renderer.Materials = [material];
         wheel.AddComponent<BladeRot>().Speed = degreesPerSecond;
     }
