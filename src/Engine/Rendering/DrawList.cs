@@ -44,7 +44,8 @@ public sealed class DrawList
             return;
         }
         var centre = Vector3.DistanceSquared(eye, bounds.Center);
-        var mesh = renderer.MeshSeenFrom(centre);
+        var judge = renderer.LowDetailJudgedBy;
+        var mesh = renderer.MeshSeenFrom(judge == null ? centre : Vector3.DistanceSquared(eye, judge.WorldBounds.Center));
         var subMeshes = mesh.SubMeshes;
         for (var slot = 0; slot < subMeshes.Length; slot++)
         {

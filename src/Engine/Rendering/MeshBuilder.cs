@@ -80,6 +80,19 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Adds the triangles of one submesh of another mesh, moved by a row-vector placement, in their colours.</summary>
+    public void AddMesh(Mesh mesh, int subMesh, Matrix4x4 placement)
+    {
+        var part = mesh.SubMeshes[subMesh];
+        var indices = mesh.Indices.Slice(part.IndexStart, part.IndexCount);
+        var positions = mesh.Positions;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            AddTriangle(Vector3.Transform(positions[indices[i]], placement), Vector3.Transform(positions[indices[i + 1]], placement),
+                Vector3.Transform(positions[indices[i + 2]], placement), mesh.Colors[indices[i]].ToColor());
+        }
+    }
+
     /// <summary>A new mesh holding everything added so far; the builder keeps its contents.</summary>
     public Mesh Build(string name = "Mesh")
     {

@@ -26,6 +26,12 @@ public sealed class MeshRenderer : Behaviour
     public float LowDetailBeyond { get; set; }
 
     /// <summary>
+    /// The renderer whose distance from the camera decides this one's detail, so the parts of one model switch
+    /// together (a car's wheels with its body); none: its own.
+    /// </summary>
+    public MeshRenderer? LowDetailJudgedBy { get; set; }
+
+    /// <summary>
     /// What of the mesh shows against the sky once the renderer lies wholly past the fog's end, where every surface
     /// is the fog's flat colour: drawn there instead of the mesh, in that colour. With none, a renderer wholly past
     /// the fog's end is not drawn at all, which suits whatever only ever stands in front of other fogged things.

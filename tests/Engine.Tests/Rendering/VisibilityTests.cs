@@ -149,6 +149,25 @@ public sealed class VisibilityTests
         Assert.Equal(RenderKit.UnitBox.LocalBounds.Size, renderer.WorldBounds.Size);
     }
 
+    [Fact]
+    public void LowDetail_OfAPartJudgedByAnother_SwitchesWithIt()
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var coarse = RenderKit.Box(new Vector3(0.5f));
+        var body = RenderKit.AddRenderer(new Vector3(0, 0, 21), Paint);
+        body.LowDetailMesh = coarse;
+        body.LowDetailBeyond = 20f;
+        var wheel = RenderKit.AddRenderer(new Vector3(0, 0, 19), Paint);
+        wheel.LowDetailMesh = coarse;
+        wheel.LowDetailBeyond = 20f;
+        wheel.LowDetailJudgedBy = body;
+
+        world.RunFrame(TestWorld.Frame);
+
+        Assert.All(camera.DrawList.Opaque.ToArray(), item => Assert.Same(coarse, item.Mesh));
+    }
+
     [Theory]
     [InlineData(250f, false, "mesh")]
     [InlineData(250f, true, "mesh")]

@@ -15,6 +15,7 @@ public static class WheelMesh
     /// <summary>Distance from the camera past which a wheel is drawn in low detail, some 20 pixels across at most.</summary>
     public const float DetailedWithin = 30f;
 
+    private static readonly Lazy<Mesh> Nothing = new(() => new MeshBuilder().Build("No wheel"));
     private static readonly Detail Near = new(20, Fine: true);
     private static readonly Detail Far = new(10, Fine: false);
     private static readonly Color Whitewall = new(0.92f, 0.92f, 0.88f);
@@ -31,6 +32,18 @@ public static class WheelMesh
         renderer.Mesh = For(look);
         renderer.LowDetailMesh = DistantFor(look);
         renderer.LowDetailBeyond = DetailedWithin;
+    }
+
+    /// <summary>
+    /// Draws a wheel look on a renderer only as long as the car's body is near enough to be drawn in detail; past
+    /// that, the body's low-detail mesh carries the wheels merged in.
+    /// </summary>
+    public static void FitUntilMerged(MeshRenderer renderer, WheelLook look, MeshRenderer body)
+    {
+        renderer.Mesh = For(look);
+        renderer.LowDetailMesh = Nothing.Value;
+        renderer.LowDetailBeyond = DetailedWithin;
+        renderer.LowDetailJudgedBy = body;
     }
 
     private static Mesh Build(WheelLook look, Detail detail)
