@@ -9,14 +9,17 @@ public static class Budget
     /// <summary>Managed bytes a steady frame may allocate.</summary>
     public const double SteadyBytesPerFrame = 0;
 
-    /// <summary>Mean frame time of a full race in a 1280x720 window.</summary>
-    public const double MeanFrameMs = 16.7;
+    /// <summary>Mean frame time of every race scene in a 1280x720 window on a quiet machine.</summary>
+    public const double MeanFrameMs = 10;
 
-    /// <summary>99th-percentile frame time of a full race in a 1280x720 window.</summary>
-    public const double P99FrameMs = 25;
+    /// <summary>99th-percentile frame time of every race scene in a 1280x720 window on a quiet machine.</summary>
+    public const double P99FrameMs = 16.7;
 
-    /// <summary>A full race frame against the empty frame of the same window.</summary>
-    public const double EmptyFrameRatio = 2;
+    /// <summary>A race scene's mean frame against the engine's load-test scene in the same window.</summary>
+    public const double LoadSceneRatio = 2;
+
+    /// <summary>Mean frame time of every race scene with the soak tests running beside it.</summary>
+    public const double LoadedMeanFrameMs = 16.7;
 
     /// <summary>The words every verdict line ends in.</summary>
     public static string Verdict(bool within) => within ? "within budget" : "OVER BUDGET";

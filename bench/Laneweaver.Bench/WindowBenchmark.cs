@@ -7,8 +7,8 @@ using Laneweaver.Game.Content;
 namespace Laneweaver.Bench;
 
 /// <summary>
-/// Frame time in a 1280x720 window: the empty scene as the reference (a clear and a present), then the
-/// busiest race scene in full traffic with the autopilot driving, in one window, in pairs.
+/// Frame time in a 1280x720 window: the empty scene (a clear and a present) and the engine's load-test scene as
+/// the references, then every race scene in full traffic with the autopilot driving, in one window, in rounds.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -17,9 +17,9 @@ public static class WindowBenchmark
 
     private const int Width = 1280;
     private const int Height = 720;
-    private const double EmptySeconds = 8;
-    private const double RaceSeconds = 20;
-    private const int Pairs = 2;
+    private const double ReferenceSeconds = 8;
+    private const double RaceSeconds = 15;
+    private const int Rounds = 2;
     private const int Seed = 3;
 
     /// <summary>Runs the window part in a virtual display of its own, or says why it cannot.</summary>
@@ -43,21 +43,25 @@ public static class WindowBenchmark
         if (child.ExitCode != 0) output.WriteLine($"Window: the run in the virtual display ended with status {child.ExitCode}.");
     }
 
-    /// <summary>Opens a window in the current display and measures the empty frame and the race frame in it.</summary>
+    /// <summary>Opens a window in the current display and measures the reference frames and every race scene's in it.</summary>
     public static void RunHere(TextWriter output)
     {
         using var window = WindowHost.Open(new WindowSettings { Width = Width, Height = Height, Vsync = false });
         output.WriteLine($"Window {Width}x{Height}, vsync off, first {WindowHost.WarmUpSeconds:F0} s of each run left out; " +
-                         $"{RaceWorld.Busiest} with the {RaceWorld.Driver} autopilot in Endless, seed {Seed}");
+                         $"the race scenes with the {RaceWorld.Driver} autopilot in Endless, seed {Seed}");
         output.WriteLine("  scene             seconds  frames  mean ms  p99 ms  draw calls  steady B/frame  scene starts  load average");
-        for (var pair = 0; pair < Pairs; pair++)
+        for (var round = 0; round < Rounds; round++)
         {
-            var empty = Measure(window, EngineTestEmptyBuilder.SceneName, EmptySeconds, output);
-            var race = Measure(window, RaceWorld.Busiest, RaceSeconds, output);
-            var ratio = race.MeanFrameMs / empty.MeanFrameMs;
-            output.WriteLine($"  mean {race.MeanFrameMs:F2} ms: {Budget.Verdict(race.MeanFrameMs < Budget.MeanFrameMs)} (budget {Budget.MeanFrameMs} ms); " +
-                             $"p99 {race.P99FrameMs:F2} ms: {Budget.Verdict(race.P99FrameMs < Budget.P99FrameMs)} (budget {Budget.P99FrameMs} ms); " +
-                             $"{ratio:F1}x the empty frame: {Budget.Verdict(ratio <= Budget.EmptyFrameRatio)} (budget {Budget.EmptyFrameRatio}x)");
+            Measure(window, EngineTestEmptyBuilder.SceneName, ReferenceSeconds, output);
+            var reference = Measure(window, EngineTestLoadBuilder.SceneName, ReferenceSeconds, output);
+            foreach (var scene in RaceWorld.Scenes)
+            {
+                var race = Measure(window, scene, RaceSeconds, output);
+                var ratio = race.MeanFrameMs / reference.MeanFrameMs;
+                output.WriteLine($"    mean {race.MeanFrameMs:F2} ms: {Budget.Verdict(race.MeanFrameMs < Budget.MeanFrameMs)} (quiet budget {Budget.MeanFrameMs} ms, " +
+                                 $"{Budget.LoadedMeanFrameMs} ms under load); p99 {race.P99FrameMs:F2} ms: {Budget.Verdict(race.P99FrameMs < Budget.P99FrameMs)} " +
+                                 $"(budget {Budget.P99FrameMs} ms); {ratio:F1}x the load-test scene: {Budget.Verdict(ratio <= Budget.LoadSceneRatio)} (budget {Budget.LoadSceneRatio}x)");
+            }
         }
     }
 

@@ -1,8 +1,9 @@
 namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
-/// Counts the draw calls of a frame: every mesh, and every run of batched shapes and glyphs that the
-/// batch has to send apart from the run before it (a new texture or primitive, or an explicit flush).
+/// Counts the draw calls of a frame: every mesh and every piece of the flat batch's runs, and every run of the
+/// library's own batch that it has to send apart from the run before it (a new texture or primitive, or an
+/// explicit flush).
 /// </summary>
 internal sealed class DrawCounter
 {
@@ -18,7 +19,7 @@ internal sealed class DrawCounter
         EndRun();
     }
 
-    public void Mesh() => Count++;
+    public void Call() => Count++;
 
     public void Batched(uint texture, int mode)
     {

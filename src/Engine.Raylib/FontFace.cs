@@ -67,11 +67,13 @@ internal sealed unsafe class FontFace : IDisposable
         return width + SpacingPerSize * size * text.Length;
     }
 
-    /// <summary>Draws a run of text from its top-left corner; snapping puts each glyph on whole pixels.</summary>
-    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, RlColor tint, bool snap)
+    /// <summary>Adds the glyph quads of a run of text from its top-left corner; snapping puts each glyph on whole pixels.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, RlColor tint, bool snap, FlatGeometry into)
     {
         var scale = size / _font.BaseSize;
         var spacing = SpacingPerSize * size;
+        var atlas = new Vector2(_font.Texture.Width, _font.Texture.Height);
+        into.Use(TextureId);
         var x = topLeft.X;
         foreach (var c in text)
         {
@@ -81,7 +83,9 @@ internal sealed unsafe class FontFace : IDisposable
                 var source = _source[glyph];
                 var at = new Vector2(x, topLeft.Y) + _offset[glyph] * scale;
                 if (snap) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-                Rl.DrawTexturePro(_font.Texture, source, new Rectangle(at.X, at.Y, source.Width * scale, source.Height * scale), Vector2.Zero, 0f, tint);
+                var corner = new Vector2(source.X, source.Y);
+                var extent = new Vector2(source.Width, source.Height);
+                into.AddRectangle(at, extent * scale, corner / atlas, (corner + extent) / atlas, tint);
             }
             x += _advance[glyph] * scale + spacing;
         }

@@ -1,11 +1,9 @@
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>A mesh as uploaded: one native mesh per submesh, the version it was made from, and when it was last drawn.</summary>
+/// <summary>A mesh as uploaded: one native mesh per submesh and the version it was made from.</summary>
 internal sealed class GpuMesh
 {
     public Raylib_cs.Mesh[] Parts { get; set; } = [];
 
     public int Version { get; set; } = -1;
-
-    public long LastDrawnFrame { get; set; }
 }

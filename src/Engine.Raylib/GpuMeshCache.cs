@@ -12,50 +12,21 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private const long ForgetAfterFrames = 600;
-    private const long SweepEveryFrames = 300;
-
-    private readonly Dictionary<int, GpuMesh> _uploaded = [];
-    private readonly List<int> _forgotten = [];
-    private readonly Stack<GpuMesh> _spare = new();
+    private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload);
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
     public GpuMesh Get(Mesh mesh, long frame)
     {
-        if (!_uploaded.TryGetValue(mesh.Id, out var gpu))
-        {
-            gpu = _spare.Count > 0 ? _spare.Pop() : new GpuMesh();
-            _uploaded.Add(mesh.Id, gpu);
-        }
+        var gpu = _uploaded.Get(mesh.Id, frame);
         if (gpu.Version != mesh.Version) Upload(mesh, gpu);
-        gpu.LastDrawnFrame = frame;
         return gpu;
     }
 
     /// <summary>Now and then, lets go of meshes that have not been drawn for a while.</summary>
-    public void Sweep(long frame)
-    {
-        if (frame % SweepEveryFrames != 0) return;
-        foreach (var (id, gpu) in _uploaded)
-        {
-            if (frame - gpu.LastDrawnFrame > ForgetAfterFrames) _forgotten.Add(id);
-        }
-        foreach (var id in _forgotten)
-        {
-            var gpu = _uploaded[id];
-            Unload(gpu);
-            _uploaded.Remove(id);
-            _spare.Push(gpu);
-        }
-        _forgotten.Clear();
-    }
+    public void Sweep(long frame) => _uploaded.Sweep(frame);
 
-    public void Dispose()
-    {
-        foreach (var gpu in _uploaded.Values) Unload(gpu);
-        _uploaded.Clear();
-    }
+    public void Dispose() => _uploaded.Clear();
 
     private void Upload(Mesh mesh, GpuMesh gpu)
     {

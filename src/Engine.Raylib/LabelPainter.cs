@@ -5,9 +5,9 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// Text standing in the scene, projected to the screen and drawn flat at the size its distance gives it: crisp,
-/// batched with the rest of the text, and always facing the player. Labels float over the geometry.
+/// batched with the rest of the flat drawing, and always facing the player. Labels float over the geometry.
 /// </summary>
-internal sealed class LabelPainter(TextPainter text)
+internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
 {
     private const float SmallestSize = 3f;
     private const float LargestSize = 400f;
@@ -53,7 +53,7 @@ internal sealed class LabelPainter(TextPainter text)
             var end = rest.IndexOf('\n');
             var line = end < 0 ? rest : rest[..end];
             var width = text.Measure(line, size);
-            text.PaintRun(line, new Vector2(left + (widest - width) * column * 0.5f, top), size, color);
+            text.PaintRun(line, new Vector2(left + (widest - width) * column * 0.5f, top), size, color, batch.Pending);
             if (end < 0) break;
             rest = rest[(end + 1)..];
         }

@@ -22,13 +22,17 @@ internal sealed class LeftHandedView
     /// <summary>Model matrices for DrawMesh: a transform's world matrix the way the native side reads it.</summary>
     public static Matrix4x4 ToNative(in Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);
 
-    /// <summary>Our projection with its depth remapped to GL's clip range: z' = 2z - w.</summary>
+    /// <summary>
+    /// Our projection with its depth remapped to GL's clip range, z' = (2z - w)(1 - 2^-22): squeezed a hair inside
+    /// it, so that nothing drawn lands on the far plane itself, where the sky is painted behind everything.
+    /// </summary>
     public static Matrix4x4 GlProjection(Matrix4x4 projection)
     {
-        projection.M13 = 2f * projection.M13 - projection.M14;
-        projection.M23 = 2f * projection.M23 - projection.M24;
-        projection.M33 = 2f * projection.M33 - projection.M34;
-        projection.M43 = 2f * projection.M43 - projection.M44;
+        const float squeeze = 1f - 1f / (1 << 22);
+        projection.M13 = (2f * projection.M13 - projection.M14) * squeeze;
+        projection.M23 = (2f * projection.M23 - projection.M24) * squeeze;
+        projection.M33 = (2f * projection.M33 - projection.M34) * squeeze;
+        projection.M43 = (2f * projection.M43 - projection.M44) * squeeze;
         return projection;
     }
 

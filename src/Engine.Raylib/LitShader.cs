@@ -7,123 +7,125 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// The shader every mesh is drawn with: vertex colour times material colour, lit by the sun and the ambient
-/// light unless unlit, plus the material's emission, faded into linear fog. The attribute and matrix names are
-/// the ones the native mesh drawing fills in by itself, the material colour included.
+/// light unless unlit, plus the material's emission, faded into linear fog. Every face is flat, so the light
+/// worked out at a face's corners is the light across it, and only the fog, whose distance is not linear
+/// across a face, is left to each pixel. Meshes wholly nearer than the fog's start are drawn by a second
+/// program that has no fog to work out, and silhouettes wholly past its end by a third that only knows the
+/// fog's colour. The attribute and matrix names are the ones the native mesh drawing
+/// fills in by itself, the material colour included.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 color;
-        void main() {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            color = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 color;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float unlit;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        uniform vec3 fogColor;
-        uniform float fogStart;
-        uniform float fogEnd;
         uniform vec3 eyePosition;
+        #ifndef SILHOUETTE
+        out vec4 color;
+        #endif
+        #ifdef FOG
+        out vec3 fromEye;
+        #endif
+        void main() {
+        #ifndef SILHOUETTE
+            vec4 surface = vertexColor * colDiffuse;
+            float facing = max(dot(normalize((matNormal * vec4(vertexNormal, 0.0)).xyz), -sunDirection), 0.0);
+            vec3 light = mix(ambientColor + sunColor * facing, vec3(1.0), unlit);
+            color = vec4(surface.rgb * light + emission, surface.a);
+        #endif
+        #ifdef FOG
+            fromEye = (matModel * vec4(vertexPosition, 1.0)).xyz - eyePosition;
+        #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #ifndef SILHOUETTE
+        in vec4 color;
+        #endif
+        #ifdef FOG
+        in vec3 fromEye;
+        uniform float fogBias;
+        uniform float fogScale;
+        #endif
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main() {
-            vec4 surface = color * colDiffuse;
-            float facing = max(dot(normalize(worldNormal), -sunDirection), 0.0);
-            vec3 light = mix(ambientColor + sunColor * facing, vec3(1.0), unlit);
-            vec3 shaded = surface.rgb * light + emission;
-            float fog = clamp((fogEnd - distance(worldPosition, eyePosition)) / max(fogEnd - fogStart, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, shaded, fog), surface.a);
+        #if defined(FOG)
+            float fog = clamp(fogBias - length(fromEye) * fogScale, 0.0, 1.0);
+            finalColor = vec4(mix(fogColor, color.rgb, fog), color.a);
+        #elif defined(SILHOUETTE)
+            finalColor = vec4(fogColor, 1.0);
+        #else
+            finalColor = color;
+        #endif
         }
         """;
 
     // Fog that starts this far away never shows.
     private const float NoFog = 1e9f;
 
-    private readonly int _emission;
-    private readonly int _unlit;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientColor;
-    private readonly int _fogColor;
-    private readonly int _fogStart;
-    private readonly int _fogEnd;
-    private readonly int _eyePosition;
-    private int _materialInUse = -1;
+    private readonly LitProgram _fogged = new(VertexSource, FragmentSource, "FOG");
+    private readonly LitProgram _clear = new(VertexSource, FragmentSource, null);
+    private readonly LitProgram _silhouette = new(VertexSource, FragmentSource, "SILHOUETTE");
+    private Vector3 _eye;
+    private float _fogStart;
 
-    public LitShader()
-    {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Rl.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; the GL driver needs OpenGL 3.3");
-        _emission = Rl.GetShaderLocation(Shader, "emission");
-        _unlit = Rl.GetShaderLocation(Shader, "unlit");
-        _sunDirection = Rl.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Rl.GetShaderLocation(Shader, "sunColor");
-        _ambientColor = Rl.GetShaderLocation(Shader, "ambientColor");
-        _fogColor = Rl.GetShaderLocation(Shader, "fogColor");
-        _fogStart = Rl.GetShaderLocation(Shader, "fogStart");
-        _fogEnd = Rl.GetShaderLocation(Shader, "fogEnd");
-        _eyePosition = Rl.GetShaderLocation(Shader, "eyePosition");
-    }
-
-    public Shader Shader { get; }
-
-    /// <summary>Sets the light, the fog and the eye for one camera's pass; uniform values stay in the program.</summary>
+    /// <summary>Sets the light, the fog and the eye for one camera's pass; uniform values stay in the programs.</summary>
     public void SetFrame(SunLight? sun, SceneEnvironment environment, Vector3 eye)
     {
-        var ambient = environment.AmbientColor * (sun?.Ambient ?? 1f);
+        var ambient = Rgb(environment.AmbientColor * (sun?.Ambient ?? 1f));
         var sunColor = sun == null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
         var direction = sun == null ? -Vector3.UnitY : Vector3.Normalize(sun.Direction);
-        Set(_sunDirection, direction);
-        Set(_sunColor, sunColor);
-        Set(_ambientColor, Rgb(ambient));
-        Set(_fogColor, Rgb(environment.FogColor));
         var quality = Platform.Quality;
-        Set(_fogStart, environment.FogEnabled ? quality.FogStart(environment) : NoFog);
-        Set(_fogEnd, environment.FogEnabled ? quality.FogEnd(environment) : 2f * NoFog);
-        Set(_eyePosition, eye);
-        _materialInUse = -1;
+        var fogStart = environment.FogEnabled ? quality.FogStart(environment) : NoFog;
+        var fogEnd = environment.FogEnabled ? quality.FogEnd(environment) : 2f * NoFog;
+        _fogged.SetFrame(direction, sunColor, ambient, eye);
+        _fogged.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
+        _clear.SetFrame(direction, sunColor, ambient, eye);
+        _silhouette.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
+        _eye = eye;
+        _fogStart = fogStart;
     }
 
-    /// <summary>Sets a material's own uniforms, unless it is the one already set.</summary>
-    public void UseMaterial(Material material)
+    /// <summary>
+    /// The program for a mesh within these bounds, with the material's own uniforms set: the one without fog
+    /// when even the bounds' farthest corner is nearer than the fog's start, where the fog adds nothing.
+    /// </summary>
+    public Shader Use(Bounds bounds, Material material)
     {
-        if (material.Id == _materialInUse) return;
-        _materialInUse = material.Id;
-        Set(_emission, Rgb(material.Emission) * Glow(material));
-        Set(_unlit, material.Unlit ? 1f : 0f);
+        var program = ReachesFog(bounds, _eye, _fogStart) ? _fogged : _clear;
+        program.UseMaterial(material);
+        return program.Shader;
     }
 
-    public void Dispose() => Rl.UnloadShader(Shader);
+    /// <summary>The program for a silhouette wholly past the fog's end, where every surface is the fog's colour.</summary>
+    public Shader Silhouette => _silhouette.Shader;
 
-    // A lamp's metallic number runs the other way from its name: 1 is the lamp at rest, 0 lit up (a tail
-    // lamp while braking), more than twice as bright.
-    private static float Glow(Material material) =>
-        material.HasFloat(Material.Metallic) ? 1f + 1.2f * (1f - Math.Clamp(material.GetFloat(Material.Metallic), 0f, 1f)) : 1f;
+    /// <summary>True unless every point of the box is nearer the eye than the fog's start.</summary>
+    internal static bool ReachesFog(Bounds bounds, Vector3 eye, float fogStart)
+    {
+        var farthest = Vector3.Max(Vector3.Abs(bounds.Min - eye), Vector3.Abs(bounds.Max - eye));
+        return farthest.LengthSquared() >= fogStart * fogStart;
+    }
+
+    public void Dispose()
+    {
+        _fogged.Dispose();
+        _clear.Dispose();
+        _silhouette.Dispose();
+    }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
-
-    private void Set(int location, Vector3 value) => Rl.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-
-    private void Set(int location, float value) => Rl.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
 }

@@ -9,6 +9,7 @@ namespace Laneweaver.Engine.Raylib;
 public sealed class RaylibDrawer : IFrameDrawer, IDisposable
 {
     private readonly DrawCounter _counter = new();
+    private readonly FlatBatch _flat;
     private readonly FontBook _fonts = new();
     private readonly PictureCache _pictures = new();
     private readonly SceneDrawer _scene;
@@ -19,10 +20,11 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     /// <summary>Loads the shader and finds the fonts; needs the open window.</summary>
     public RaylibDrawer()
     {
-        var text = new TextPainter(_fonts, _counter);
-        var scissor = new ScissorState(_counter);
-        _scene = new SceneDrawer(_counter, text, scissor);
-        _ui = new UiPainter(new ShapePainter(_counter, _pictures), text, scissor);
+        _flat = new FlatBatch(_counter);
+        var text = new TextPainter(_fonts);
+        var scissor = new ScissorState(_counter, _flat);
+        _scene = new SceneDrawer(_counter, new LabelPainter(text, _flat), scissor);
+        _ui = new UiPainter(new ShapePainter(_pictures), text, scissor, _flat);
         _antiAlias = new AntiAliasPass(_counter);
         TextMeasurer = new RaylibTextMeasurer(_fonts);
     }
@@ -37,6 +39,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     public void Draw(World world)
     {
         _counter.BeginFrame();
+        _flat.BeginFrame();
         var visibility = world.Visibility;
         visibility.PrepareFrame();
         var cameras = visibility.Cameras;
@@ -47,7 +50,8 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
         if (smooth) _antiAlias.End();
         _scene.EndFrame(world.Clock.FrameCount);
         world.Ui.CollectDrawList(_uiList);
-        _ui.Paint(_uiList);
+        _ui.Paint(_uiList, world.Clock.FrameCount);
+        _flat.Flush();
     }
 
     /// <summary>Frees every GPU resource; call before the window closes.</summary>
@@ -55,6 +59,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     {
         _scene.Dispose();
         _antiAlias.Dispose();
+        _flat.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
     }

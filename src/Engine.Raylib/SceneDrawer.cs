@@ -5,8 +5,8 @@ using Material = Laneweaver.Engine.Rendering.Material;
 namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
-/// Draws what one camera sees into its viewport: its clear colour and the sky, then the opaque meshes grouped
-/// by material, the transparent ones farthest first, the trails and particles, and last the scene's labels.
+/// Draws what one camera sees into its viewport: its clear colour, the opaque meshes nearest first, the sky
+/// behind them, the transparent ones farthest first, the trails and particles, and last the scene's labels.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
@@ -20,15 +20,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly ScissorState _scissor;
     private Raylib_cs.Material _material;
 
-    public SceneDrawer(DrawCounter counter, TextPainter text, ScissorState scissor)
+    public SceneDrawer(DrawCounter counter, LabelPainter labels, ScissorState scissor)
     {
         _counter = counter;
         _scissor = scissor;
         _sky = new SkyPainter(counter);
         _effects = new EffectPainter(counter);
-        _labels = new LabelPainter(text);
+        _labels = labels;
         _material = Rl.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
     }
 
     public void Draw(World world, Camera camera)
@@ -40,13 +39,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (!fullScreen) _scissor.Set(viewport.ToUiRect());
         Rl.ClearBackground(camera.ClearColor.ToRaylibOpaque());
         var environment = visibility.Environment;
-        if (environment.SkyEnabled) _sky.Paint(environment, camera, viewport);
 
         _view.Begin(camera, viewport);
         _counter.EndRun();
         _lit.SetFrame(visibility.Sun, environment, camera.Transform.Position);
         var frame = world.Clock.FrameCount;
+        // An opaque pixel replaces what lies behind it, so blending would only read the picture for nothing.
+        Rlgl.DisableColorBlend();
         DrawMeshes(camera.DrawList.Opaque, frame, opaque: true);
+        Rlgl.EnableColorBlend();
+        if (environment.SkyEnabled) _sky.Paint(environment, camera, viewport);
         Rlgl.DisableDepthMask();
         DrawMeshes(camera.DrawList.Transparent, frame, opaque: false);
         _effects.Paint(visibility, camera);
@@ -76,10 +78,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
             if (part.VaoId == 0) continue;
             Material material = item.Material;
-            _lit.UseMaterial(material);
+            _material.Shader = item.InFog ? _lit.Silhouette : _lit.Use(item.Renderer.WorldBounds, material);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
-            _counter.Mesh();
+            _counter.Call();
         }
     }
 }

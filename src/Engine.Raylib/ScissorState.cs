@@ -4,10 +4,10 @@ using Raylib_cs;
 namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
-/// The scissor rectangle in screen pixels from the top-left; changing it sends the batch first, so it only
-/// changes when the rectangle really does.
+/// The scissor rectangle in screen pixels from the top-left; changing it draws what the batches hold first, so it
+/// only changes when the rectangle really does.
 /// </summary>
-internal sealed class ScissorState(DrawCounter counter)
+internal sealed class ScissorState(DrawCounter counter, FlatBatch batch)
 {
     private bool _active;
     private int _x;
@@ -40,6 +40,7 @@ internal sealed class ScissorState(DrawCounter counter)
 
     private void Flush()
     {
+        batch.Flush();
         Rlgl.DrawRenderBatchActive();
         counter.EndRun();
     }

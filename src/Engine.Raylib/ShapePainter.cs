@@ -4,15 +4,15 @@ using Raylib_cs;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>Draws an image's shape, its fill and its border as triangles in the batch.</summary>
-internal sealed class ShapePainter(DrawCounter counter, PictureCache pictures)
+/// <summary>Lays out an image's shape, its fill and its border as flat triangles.</summary>
+internal sealed class ShapePainter(PictureCache pictures)
 {
     private readonly ShapeGeometry _geometry = new();
     private readonly FillClip _clip = new();
     private readonly PolygonSet _pieces = new();
     private readonly PolygonSet _shown = new();
 
-    public void Paint(in UiDrawItem item)
+    public void Paint(in UiDrawItem item, FlatGeometry into)
     {
         var sprite = item.Sprite;
         var rect = item.Rect;
@@ -27,17 +27,17 @@ internal sealed class ShapePainter(DrawCounter counter, PictureCache pictures)
             if (texture != 0)
             {
                 _geometry.Fill(sprite, rect, _pieces);
-                Emit(_pieces, shading, texture);
+                Emit(_pieces, shading, texture, into);
             }
         }
         if (sprite.BorderWidth > 0f && sprite.BorderColor.A > 0f)
         {
             _geometry.Border(sprite, rect, sprite.BorderWidth, _pieces);
-            Emit(_pieces, Shading.Flat(rect, sprite.BorderColor), Rlgl.GetTextureIdDefault());
+            Emit(_pieces, Shading.Flat(rect, sprite.BorderColor), Rlgl.GetTextureIdDefault(), into);
         }
     }
 
-    private void Emit(PolygonSet pieces, in Shading shading, uint texture)
+    private void Emit(PolygonSet pieces, in Shading shading, uint texture, FlatGeometry into)
     {
         var shown = pieces;
         if (!_clip.IsWhole)
@@ -47,28 +47,13 @@ internal sealed class ShapePainter(DrawCounter counter, PictureCache pictures)
             shown = _shown;
         }
         if (shown.Count == 0) return;
-        Rlgl.SetTexture(texture);
-        counter.Batched(texture, (int)DrawMode.Triangles);
-        Rlgl.Begin(DrawMode.Triangles);
+        into.Use(texture);
         for (var p = 0; p < shown.Count; p++)
         {
             var polygon = shown[p];
-            for (var i = 1; i + 1 < polygon.Length; i++)
-            {
-                Vertex(shading, polygon[0]);
-                Vertex(shading, polygon[i]);
-                Vertex(shading, polygon[i + 1]);
-            }
+            for (var i = 1; i + 1 < polygon.Length; i++) into.AddTriangle(Vertex(shading, polygon[0]), Vertex(shading, polygon[i]), Vertex(shading, polygon[i + 1]));
         }
-        Rlgl.End();
     }
 
-    private static void Vertex(in Shading shading, Vector2 point)
-    {
-        var color = shading.ColorAt(point);
-        var texture = shading.TextureAt(point);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(texture.X, texture.Y);
-        Rlgl.Vertex2f(point.X, point.Y);
-    }
+    private static FlatVertex Vertex(in Shading shading, Vector2 point) => new(point, shading.TextureAt(point), shading.ColorAt(point));
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Raylib;
+using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.App.Tests;
 
@@ -32,6 +34,20 @@ public sealed class WindowPartsTests
 
         Assert.Equal(mean, stats.MeanMilliseconds, 6);
         Assert.Equal(p99, stats.P99Milliseconds, tolerance: 0.011);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 10f, false)]
+    [InlineData(0.5f, 0f, 59f, false)]
+    [InlineData(0.5f, 0f, 60f, true)]
+    [InlineData(70f, 0f, 10f, true)]
+    [InlineData(0.5f, -200f, -190f, true)]
+    public void MeshesWhollyNearerThanTheFog_AreDrawnWithoutIt_EvenByTheirFarthestCorner(float halfWidth, float fromZ, float toZ, bool fogged)
+    {
+        // A box a metre high, straight ahead of or behind the eye; the fog starts 60 m out.
+        var box = new Bounds(new Vector3(-halfWidth, -0.5f, fromZ), new Vector3(halfWidth, 0.5f, toZ));
+
+        Assert.Equal(fogged, LitShader.ReachesFog(box, Vector3.Zero, fogStart: 60f));
     }
 
     [Fact]

@@ -1,12 +1,14 @@
+using System.Numerics;
+
 namespace Laneweaver.Engine.Rendering;
 
 /// <summary>
-/// What one camera draws this frame: opaque submeshes grouped by material, then mesh, so state changes are few;
-/// transparent ones farthest first. Rebuilt in place every frame.
+/// What one camera draws this frame: opaque submeshes nearest first, so that what they hide fails the depth test
+/// before it is shaded; transparent ones farthest first. Rebuilt in place every frame.
 /// </summary>
 public sealed class DrawList
 {
-    private static readonly Comparison<DrawItem> ByState = CompareState;
+    private static readonly Comparison<DrawItem> NearestFirst = CompareNearest;
     private static readonly Comparison<DrawItem> FarthestFirst = CompareDistance;
 
     private DrawItem[] _opaque = new DrawItem[256];
@@ -14,7 +16,7 @@ public sealed class DrawList
     private int _opaqueCount;
     private int _transparentCount;
 
-    /// <summary>Opaque submeshes, grouped by material and mesh.</summary>
+    /// <summary>Opaque submeshes, nearest first; equally near ones grouped by material and mesh.</summary>
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
 
     /// <summary>Transparent submeshes, farthest first.</summary>
@@ -28,22 +30,35 @@ public sealed class DrawList
         _transparentCount = 0;
     }
 
-    internal void Add(MeshRenderer renderer, Mesh mesh, float distanceSquared)
+    /// <summary>
+    /// Adds the submeshes of a renderer's mesh for this distance; opaque ones go by the nearest point of its
+    /// bounds, transparent ones by their centre. A renderer wholly past the fog's end adds only its silhouette.
+    /// </summary>
+    internal void Add(MeshRenderer renderer, Bounds bounds, Vector3 eye, float fogEnd)
     {
+        var nearest = Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        if (nearest > fogEnd * fogEnd)
+        {
+            if (renderer.SilhouetteMesh is { } outline && renderer.GetMaterial(0) is { } first)
+                Append(ref _opaque, ref _opaqueCount, new DrawItem(renderer, outline, 0, first, nearest, InFog: true));
+            return;
+        }
+        var centre = Vector3.DistanceSquared(eye, bounds.Center);
+        var judge = renderer.LowDetailJudgedBy;
+        var mesh = renderer.MeshSeenFrom(judge == null ? centre : Vector3.DistanceSquared(eye, judge.WorldBounds.Center));
         var subMeshes = mesh.SubMeshes;
         for (var slot = 0; slot < subMeshes.Length; slot++)
         {
             var material = renderer.GetMaterial(slot);
             if (material == null || subMeshes[slot].IndexCount == 0) continue;
-            var item = new DrawItem(renderer, mesh, slot, material, distanceSquared);
-            if (material.Transparent) Append(ref _transparent, ref _transparentCount, item);
-            else Append(ref _opaque, ref _opaqueCount, item);
+            if (material.Transparent) Append(ref _transparent, ref _transparentCount, new DrawItem(renderer, mesh, slot, material, centre));
+            else Append(ref _opaque, ref _opaqueCount, new DrawItem(renderer, mesh, slot, material, nearest));
         }
     }
 
     internal void Sort()
     {
-        _opaque.AsSpan(0, _opaqueCount).Sort(ByState);
+        _opaque.AsSpan(0, _opaqueCount).Sort(NearestFirst);
         _transparent.AsSpan(0, _transparentCount).Sort(FarthestFirst);
     }
 
@@ -53,9 +68,10 @@ public sealed class DrawList
         items[count++] = item;
     }
 
-    private static int CompareState(DrawItem a, DrawItem b)
+    private static int CompareNearest(DrawItem a, DrawItem b)
     {
-        var order = a.Material.Id.CompareTo(b.Material.Id);
+        var order = a.DistanceSquared.CompareTo(b.DistanceSquared);
+        if (order == 0) order = a.Material.Id.CompareTo(b.Material.Id);
         if (order == 0) order = a.Mesh.Id.CompareTo(b.Mesh.Id);
         return order != 0 ? order : a.SubMesh.CompareTo(b.SubMesh);
     }

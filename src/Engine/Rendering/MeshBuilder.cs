@@ -21,10 +21,14 @@ public sealed class MeshBuilder
     private readonly List<Rgba32> _colors = [];
     private readonly List<ushort> _indices = [];
     private readonly List<SubMesh> _subMeshes = [];
+    private readonly List<ushort> _silhouette = [];
     private int _subMeshStart;
 
     /// <summary>Vertices added so far.</summary>
     public int VertexCount => _positions.Count;
+
+    /// <summary>While true, whatever is added also makes up the silhouette that <see cref="BuildSilhouette"/> builds.</summary>
+    public bool InSilhouette { get; set; }
 
     /// <summary>Closes the current submesh (even an empty one, to keep slot numbers) and opens the next.</summary>
     public void BeginSubMesh()
@@ -76,6 +80,19 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Adds the triangles of one submesh of another mesh, moved by a row-vector placement, in their colours.</summary>
+    public void AddMesh(Mesh mesh, int subMesh, Matrix4x4 placement)
+    {
+        var part = mesh.SubMeshes[subMesh];
+        var indices = mesh.Indices.Slice(part.IndexStart, part.IndexCount);
+        var positions = mesh.Positions;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            AddTriangle(Vector3.Transform(positions[indices[i]], placement), Vector3.Transform(positions[indices[i + 1]], placement),
+                Vector3.Transform(positions[indices[i + 2]], placement), mesh.Colors[indices[i]].ToColor());
+        }
+    }
+
     /// <summary>A new mesh holding everything added so far; the builder keeps its contents.</summary>
     public Mesh Build(string name = "Mesh")
     {
@@ -97,12 +114,43 @@ public sealed class MeshBuilder
         mesh.RecalculateNormals();
     }
 
+    /// <summary>
+    /// A new one-slot mesh of only what was added while <see cref="InSilhouette"/> was on: the big shapes whose
+    /// outline is all that shows from afar (see <see cref="MeshRenderer.SilhouetteMesh"/>).
+    /// </summary>
+    public Mesh BuildSilhouette(string name)
+    {
+        var newIndexOf = new Dictionary<ushort, ushort>();
+        var positions = new List<Vector3>();
+        var colors = new List<Rgba32>();
+        var indices = new ushort[_silhouette.Count];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var old = _silhouette[i];
+            if (!newIndexOf.TryGetValue(old, out var now))
+            {
+                now = (ushort)positions.Count;
+                newIndexOf.Add(old, now);
+                positions.Add(_positions[old]);
+                colors.Add(_colors[old]);
+            }
+            indices[i] = now;
+        }
+        var mesh = new Mesh(name);
+        mesh.SetPositions(CollectionsMarshal.AsSpan(positions));
+        mesh.SetColors(CollectionsMarshal.AsSpan(colors));
+        mesh.SetIndices(indices);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
     /// <summary>Forgets everything added.</summary>
     public void Clear()
     {
         _positions.Clear();
         _colors.Clear();
         _indices.Clear();
+        _silhouette.Clear();
         _subMeshes.Clear();
         _subMeshStart = 0;
     }
@@ -122,8 +170,14 @@ public sealed class MeshBuilder
 
     private void AddTriangleIndices(int a, int b, int c)
     {
-        _indices.Add((ushort)a);
-        _indices.Add((ushort)b);
-        _indices.Add((ushort)c);
+        AddIndices(_indices, a, b, c);
+        if (InSilhouette) AddIndices(_silhouette, a, b, c);
+    }
+
+    private static void AddIndices(List<ushort> into, int a, int b, int c)
+    {
+        into.Add((ushort)a);
+        into.Add((ushort)b);
+        into.Add((ushort)c);
     }
 }

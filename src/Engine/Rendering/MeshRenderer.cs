@@ -15,6 +15,29 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The mesh drawn; none draws nothing and is never visible.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// A cheaper stand-in for <see cref="Mesh"/> with the same material slots, drawn instead of it while the
+    /// renderer's centre lies farther than <see cref="LowDetailBeyond"/> from the camera; none draws the mesh at
+    /// every distance. Bounds and culling always follow <see cref="Mesh"/>.
+    /// </summary>
+    public Mesh? LowDetailMesh { get; set; }
+
+    /// <summary>Distance from the camera past which <see cref="LowDetailMesh"/> is drawn.</summary>
+    public float LowDetailBeyond { get; set; }
+
+    /// <summary>
+    /// The renderer whose distance from the camera decides this one's detail, so the parts of one model switch
+    /// together (a car's wheels with its body); none: its own.
+    /// </summary>
+    public MeshRenderer? LowDetailJudgedBy { get; set; }
+
+    /// <summary>
+    /// What of the mesh shows against the sky once the renderer lies wholly past the fog's end, where every surface
+    /// is the fog's flat colour: drawn there instead of the mesh, in that colour. With none, a renderer wholly past
+    /// the fog's end is not drawn at all, which suits whatever only ever stands in front of other fogged things.
+    /// </summary>
+    public Mesh? SilhouetteMesh { get; set; }
+
     /// <summary>Material slots matching the mesh's submeshes; a missing or null slot leaves its submesh undrawn.</summary>
     public Material?[] Materials
     {
@@ -58,6 +81,10 @@ public sealed class MeshRenderer : Behaviour
     internal int ListenersCheckedAt { get; set; } = -1;
 
     internal bool HasLeftViewListener { get; set; }
+
+    /// <summary>The mesh to draw for a camera at this squared distance from the renderer's centre.</summary>
+    internal Mesh MeshSeenFrom(float distanceSquared) =>
+        LowDetailMesh != null && distanceSquared > LowDetailBeyond * LowDetailBeyond ? LowDetailMesh : Mesh!;
 
     /// <summary>The material for a slot, or null when the slot is missing or empty.</summary>
     public Material? GetMaterial(int slot) => (uint)slot < (uint)_materials.Length ? _materials[slot] : null;

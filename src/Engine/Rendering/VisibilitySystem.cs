@@ -5,7 +5,8 @@ namespace Laneweaver.Engine.Rendering;
 /// <summary>
 /// The drawing model of a world: every enabled renderer, camera, trail, emitter, text, sun and environment.
 /// Once a frame it culls the renderers against each enabled camera into that camera's draw list, and raises
-/// the became-invisible moment on objects whose renderer no camera sees any more.
+/// the became-invisible moment on objects whose renderer no camera sees any more. What lies wholly past the
+/// fog's end is drawn only as a silhouette, if at all, but is still seen: the fog hides nothing from the game.
 /// </summary>
 public sealed class VisibilitySystem
 {
@@ -168,6 +169,8 @@ public sealed class VisibilitySystem
         _cullStamp++;
         var cameras = _cameras.Items;
         _lastCullHadCamera = !cameras.IsEmpty;
+        var environment = Environment;
+        var fogEnd = environment.FogEnabled ? Platform.Quality.FogEnd(environment) : float.PositiveInfinity;
         foreach (var camera in cameras)
         {
             var frustum = camera.Frustum;
@@ -184,7 +187,7 @@ public sealed class VisibilitySystem
                 renderer.SeenStamp = _cullStamp;
                 // Seen all the same: the quality level leaves out what is drawn, never what the game is told.
                 if (list == null || !quality.Draws(renderer) || bounds.DistanceTo(eye) > reach) continue;
-                list.Add(renderer, renderer.Mesh!, Vector3.DistanceSquared(eye, bounds.Center));
+                list.Add(renderer, bounds, eye, fogEnd);
             }
             list?.Sort();
         }

@@ -54,6 +54,27 @@ public sealed class MeshTests
         Assert.Equal([new SubMesh(0, 36), new SubMesh(36, 0), new SubMesh(36, 3)], mesh.SubMeshes.ToArray());
     }
 
+    [Fact]
+    public void Silhouette_HoldsOnlyWhatWasAddedWhileOn_WithItsOwnVertices()
+    {
+        var builder = new MeshBuilder { InSilhouette = true };
+        builder.AddBox(new Vector3(0, 5, 0), new Vector3(2, 10, 2), Color.Red);
+        builder.InSilhouette = false;
+        builder.AddQuad(new Vector3(-1, 1, -1.1f), new Vector3(1, 1, -1.1f), new Vector3(1, 0, -1.1f), new Vector3(-1, 0, -1.1f), Color.Blue);
+        builder.InSilhouette = true;
+        builder.AddTriangle(new Vector3(0, 10, 0), new Vector3(1, 12, 0), new Vector3(2, 10, 0), Color.Green);
+
+        var whole = builder.Build();
+        var silhouette = builder.BuildSilhouette("outline");
+
+        Assert.Equal(31, whole.VertexCount);
+        Assert.Equal(27, silhouette.VertexCount);
+        Assert.Equal((12 + 1) * 3, silhouette.Indices.Length);
+        Assert.Single(silhouette.SubMeshes.ToArray());
+        Assert.DoesNotContain(Rgba32.From(Color.Blue), silhouette.Colors.ToArray());
+        Assert.Equal(new Bounds(new Vector3(-1, 0, -1), new Vector3(2, 12, 1)), silhouette.LocalBounds);
+    }
+
     [Theory]
     [InlineData("index past the vertices")]
     [InlineData("indices not in threes")]

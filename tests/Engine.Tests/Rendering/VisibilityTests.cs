@@ -133,20 +133,25 @@ public sealed class VisibilityTests
     }
 
     [Fact]
-    public void DrawList_GroupsOpaquesByMaterialAndMesh_AndSortsTransparentsFarthestFirst()
+    public void DrawList_SortsOpaquesNearestFirst_EquallyNearOnesByMaterial_AndTransparentsFarthestFirst()
     {
         var world = TestWorld.Create();
         var camera = RenderKit.AddCamera(Vector3.Zero);
         var red = new Material("red", Color.Red);
         var blue = new Material("blue", Color.Blue);
         var glass = new Material("glass", Color.White.WithAlpha(0.4f)) { Transparent = true };
-        for (var i = 0; i < 4; i++) RenderKit.AddRenderer(new Vector3(i - 2, 0, 10 + i), i % 2 == 0 ? red : blue);
+        var far = RenderKit.AddRenderer(new Vector3(1, 0, 13), red);
+        var near = RenderKit.AddRenderer(new Vector3(-1, 0, 10), blue);
+        // The long box reaches nearer than the centres of the others, so it goes first although its centre is farthest.
+        var stretched = RenderKit.AddRenderer(new Vector3(0, 3, 30), blue, RenderKit.Box(new Vector3(1, 1, 50)));
         var builder = new MeshBuilder();
         builder.AddBox(Vector3.Zero, new Vector3(2, 1, 4), Color.White);
         builder.BeginSubMesh();
         builder.AddQuad(new Vector3(-1, 1, 0), new Vector3(1, 1, 0), new Vector3(1, 0, 0), new Vector3(-1, 0, 0), Color.White);
         var car = RenderKit.AddRenderer(new Vector3(0, 0, 15), red, builder.Build("car"));
         car.Materials = [red, glass];
+        var twinRed = RenderKit.AddRenderer(new Vector3(3, 0, 20), red);
+        var twinBlue = RenderKit.AddRenderer(new Vector3(-3, 0, 20), blue);
         var nearGlass = RenderKit.AddRenderer(new Vector3(0, 0, 5), glass);
         var farGlass = RenderKit.AddRenderer(new Vector3(0, 0, 30), glass);
         RenderKit.AddRenderer(new Vector3(0, 0, -10), glass);
@@ -154,17 +159,74 @@ public sealed class VisibilityTests
 
         world.RunFrame(TestWorld.Frame);
 
-        var opaque = camera.DrawList.Opaque;
-        Assert.Equal(5, opaque.Length);
-        var stateChanges = 0;
-        for (var i = 1; i < opaque.Length; i++)
-        {
-            if (opaque[i].Material != opaque[i - 1].Material || opaque[i].Mesh != opaque[i - 1].Mesh) stateChanges++;
-        }
-        Assert.Equal(2, stateChanges);
+        var equallyNear = red.Id < blue.Id ? new[] { twinRed, twinBlue } : [twinBlue, twinRed];
+        Assert.Equal([stretched, near, far, car, .. equallyNear], camera.DrawList.Opaque.ToArray().Select(item => item.Renderer));
         var transparent = camera.DrawList.Transparent.ToArray();
         Assert.Equal([farGlass, car, nearGlass], transparent.Select(item => item.Renderer));
         Assert.Equal(1, transparent[1].SubMesh);
+    }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(30f, true)]
+    public void LowDetailMesh_IsDrawnOnlyBeyondItsDistance_WhileBoundsFollowTheMesh(float distance, bool lowDetail)
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var coarse = RenderKit.Box(new Vector3(0.5f));
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, distance), Paint);
+        renderer.LowDetailMesh = coarse;
+        renderer.LowDetailBeyond = 20f;
+
+        world.RunFrame(TestWorld.Frame);
+
+        Assert.Same(lowDetail ? coarse : RenderKit.UnitBox, camera.DrawList.Opaque[0].Mesh);
+        Assert.Equal(RenderKit.UnitBox.LocalBounds.Size, renderer.WorldBounds.Size);
+    }
+
+    [Fact]
+    public void LowDetail_OfAPartJudgedByAnother_SwitchesWithIt()
+    {
+        var world = TestWorld.Create();
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        var coarse = RenderKit.Box(new Vector3(0.5f));
+        var body = RenderKit.AddRenderer(new Vector3(0, 0, 21), Paint);
+        body.LowDetailMesh = coarse;
+        body.LowDetailBeyond = 20f;
+        var wheel = RenderKit.AddRenderer(new Vector3(0, 0, 19), Paint);
+        wheel.LowDetailMesh = coarse;
+        wheel.LowDetailBeyond = 20f;
+        wheel.LowDetailJudgedBy = body;
+
+        world.RunFrame(TestWorld.Frame);
+
+        Assert.All(camera.DrawList.Opaque.ToArray(), item => Assert.Same(coarse, item.Mesh));
+    }
+
+    [Theory]
+    [InlineData(250f, false, "mesh")]
+    [InlineData(250f, true, "mesh")]
+    [InlineData(350f, false, "nothing")]
+    [InlineData(350f, true, "silhouette")]
+    public void PastTheFogsEnd_OnlyASilhouetteIsDrawn_ButTheRendererIsStillSeen(float distance, bool hasSilhouette, string drawn)
+    {
+        var world = TestWorld.Create();
+        var environment = new GameObject("environment").AddComponent<SceneEnvironment>();
+        environment.FogEnabled = true;
+        environment.FogEnd = 300f;
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        camera.Far = 800f;
+        var outline = RenderKit.Box(new Vector3(0.5f));
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, distance), Paint);
+        if (hasSilhouette) renderer.SilhouetteMesh = outline;
+
+        world.RunFrame(TestWorld.Frame);
+
+        var items = camera.DrawList.Opaque.ToArray();
+        var shown = items.Length == 0 ? "nothing" : items[0].InFog ? "silhouette" : "mesh";
+        Assert.Equal(drawn, shown);
+        if (shown == "silhouette") Assert.Same(outline, items[0].Mesh);
+        Assert.True(renderer.IsVisible);
     }
 
     [Fact]

@@ -121,6 +121,7 @@ public sealed class CarContentTests : IDisposable
         var tyres = new List<MeshRenderer>();
         controller.selectedCarWheels!.GetComponentsInChildren(tyres);
         Assert.Equal(4, tyres.Count(renderer => renderer.Mesh == tyres[0].Mesh));
+        Assert.Equal(4, tyres.Count(renderer => renderer.LowDetailMesh != null && renderer.LowDetailMesh == tyres[0].LowDetailMesh));
         Assert.Equal(["RightFrontWheelParent", "LeftFrontWheelParent"], controller.frontWheels.Select(pivot => pivot!.GameObject.Name));
         Assert.Same(controller.frontWheels[0], wheels[0]!.Parent);
         Assert.Same(controller.frontWheels[1], wheels[1]!.Parent);

@@ -141,6 +141,23 @@ public sealed class MeshKitTests
         Assert.Same(WheelMesh.For(look), WheelMesh.For(look with { }));
     }
 
+    [Theory]
+    [InlineData(5, false, 0)]
+    [InlineData(0, true, 0)]
+    [InlineData(5, false, 16)]
+    public void DistantWheel_KeepsTheWheelsSizeOnFewerThanHalfItsTriangles(int spokes, bool whitewall, int treadBlocks)
+    {
+        var look = new WheelLook(0.4f, 0.3f, Color.Black, Color.White, Color.Red, spokes, Whitewall: whitewall, TreadBlocks: treadBlocks);
+
+        var near = WheelMesh.For(look);
+        var far = WheelMesh.DistantFor(look);
+
+        Assert.True(Vector3.Distance(near.LocalBounds.Min, far.LocalBounds.Min) < 0.02f, $"{far.LocalBounds} against {near.LocalBounds}");
+        Assert.True(Vector3.Distance(near.LocalBounds.Max, far.LocalBounds.Max) < 0.02f, $"{far.LocalBounds} against {near.LocalBounds}");
+        Assert.True(far.Indices.Length * 2 < near.Indices.Length, $"{far.Indices.Length / 3} triangles far against {near.Indices.Length / 3} near");
+        Assert.Same(far, WheelMesh.DistantFor(look with { }));
+    }
+
     private static void Add(MeshBuilder builder, string solid)
     {
         switch (solid)

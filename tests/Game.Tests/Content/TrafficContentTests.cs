@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Tests.Harness;
@@ -82,6 +83,30 @@ public sealed class TrafficContentTests : IDisposable
         var tail = vehicle.Transform.Find("Model/TailLights")!;
         Assert.True(tail.GameObject.GetComponent<MeshRenderer>()!.Material!.IsEmissive);
         Assert.True(tail.Position.Z < -box.Size.Z * 0.5f, "tail lamps sit on the back face");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTemplate))]
+    public void SeenFromAfar_TheBodyCarriesItsWheels_AndTheLooseWheelsSwitchWithIt(string name)
+    {
+        var vehicle = Copy(name);
+
+        var body = vehicle.Transform.Find("Model/body")!.GameObject.GetComponent<MeshRenderer>()!;
+        var wheels = new List<MeshRenderer>();
+        vehicle.Transform.Find("Model")!.GameObject.GetComponentsInChildren(wheels);
+        wheels.RemoveAll(renderer => renderer.GameObject.Name != "Wheel");
+        var distant = body.LowDetailMesh!;
+        Assert.Equal(body.Mesh!.SubMeshes.Length + 1, distant.SubMeshes.Length);
+        Assert.Same(CarMaterials.Wheels, body.GetMaterial(distant.SubMeshes.Length - 1));
+        Assert.True(distant.SubMeshes[^1].IndexCount > 0, "the merged wheels are missing");
+        Assert.True(distant.LocalBounds.Min.Y < body.Mesh.LocalBounds.Min.Y + 0.05f, "the merged wheels do not reach the road");
+        Assert.True(wheels.Count >= 4, $"{wheels.Count} wheels");
+        Assert.All(wheels, wheel =>
+        {
+            Assert.Same(body, wheel.LowDetailJudgedBy);
+            Assert.Equal(body.LowDetailBeyond, wheel.LowDetailBeyond);
+            Assert.Equal(0, wheel.LowDetailMesh!.Indices.Length);
+        });
     }
 
     [Theory]

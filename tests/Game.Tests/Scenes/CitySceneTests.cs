@@ -41,17 +41,17 @@ public sealed class CitySceneTests
     {
         foreach (var variant in CityRoad.Variants(District(name)))
         {
-            var triangles = variant.Mesh.Indices.Length / 3;
+            var triangles = variant.Look.Mesh.Indices.Length / 3;
             Assert.InRange(triangles, 1000, TileTriangleBudget);
-            Assert.Equal(2, variant.Mesh.SubMeshes.Length);
-            Assert.True(variant.Mesh.SubMeshes[1].IndexCount > 0, "nothing glows: no lamp, traffic light or sign");
+            Assert.Equal(2, variant.Look.Mesh.SubMeshes.Length);
+            Assert.True(variant.Look.Mesh.SubMeshes[1].IndexCount > 0, "nothing glows: no lamp, traffic light or sign");
         }
     }
 
     [Fact]
     public void OldDowntown_ByDay_GlowsFarMoreThanTheNewDistrict()
     {
-        static int Glowing(CityDistrict district) => CityTileDesign.Build(district, 0).Mesh.SubMeshes[1].IndexCount;
+        static int Glowing(CityDistrict district) => CityTileDesign.Build(district, 0).Look.Mesh.SubMeshes[1].IndexCount;
 
         Assert.True(Glowing(CityDistricts.Downtown) > 4 * Glowing(CityDistricts.Modern));
     }

@@ -25,7 +25,7 @@ internal static class WheelSetBuilder
     private static void Build(GameObject root, WheelLayout layout)
     {
         var parts = root.AddComponent<wheelSetsScript>();
-        var wheel = WheelMesh.For(layout.Look);
+        var wheel = layout.Look;
         var half = layout.Track * 0.5f;
         var y = layout.CenterHeight;
         parts.RightFrontWheelParent = CarParts.Child(root.Transform, "RightFrontWheelParent", new Vector3(half, y, layout.FrontZ));
@@ -57,11 +57,11 @@ internal static class WheelSetBuilder
         return builder.Build("RearAxle");
     }
 
-    private static Transform Wheel(Transform parent, string name, Vector3 position, Mesh mesh)
+    private static Transform Wheel(Transform parent, string name, Vector3 position, WheelLook look)
     {
         var wheel = CarParts.Child(parent, name, position);
         var renderer = wheel.GameObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        WheelMesh.Fit(renderer, look);
         renderer.Material = CarMaterials.Wheels;
         return wheel;
     }

@@ -27,8 +27,11 @@ public static class CityBuilding
         var middleZ = (plot.FromZ + plot.ToZ) / 2f;
         var centreX = plot.NearX + plot.Side * plot.Depth / 2f;
         var body = style == FacadeStyle.Curtain ? palette.Glass * (0.85f + 0.3f * random.NextSingle()) : wall;
+        // The body and its parapet are the skyline the building keeps past the fog.
+        layers.Solid.InSilhouette = true;
         layers.Solid.AddBox(new Vector3(centreX, plot.Height / 2f, middleZ), new Vector3(plot.Depth, plot.Height, width), body);
         layers.Solid.AddBox(new Vector3(centreX, plot.Height + 0.4f, middleZ), new Vector3(plot.Depth - 0.6f, 0.8f, width - 0.6f), wall * 0.8f);
+        layers.Solid.InSilhouette = false;
 
         var face = new Vector3(-plot.Side, 0f, 0f);
         var faceX = plot.NearX - plot.Side * Lift;

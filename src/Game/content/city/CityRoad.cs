@@ -37,9 +37,9 @@ public static class CityRoad
     /// <summary>Lays the street's tile row from one tile behind the start forward, with the props of each tile.</summary>
     public static Visibility Lay(CityTileVariant[] variants)
     {
-        var meshes = new Mesh[variants.Length];
-        for (var i = 0; i < meshes.Length; i++) meshes[i] = variants[i].Mesh;
-        var recycler = RoadTileRow.Lay(-CityStreet.TileLength, Tiles, CityStreet.TileLength, Margin, meshes, [Surface, Glow]);
+        var looks = new RoadTileLook[variants.Length];
+        for (var i = 0; i < looks.Length; i++) looks[i] = variants[i].Look;
+        var recycler = RoadTileRow.Lay(-CityStreet.TileLength, Tiles, CityStreet.TileLength, Margin, looks, [Surface, Glow]);
         for (var i = 0; i < recycler.LevelF.Count; i++)
         {
             var look = recycler.LevelF[i].GetChild(0);

@@ -47,8 +47,11 @@ public static class CityStreet
     public static void Add(TileMeshLayers layers, CityPalette palette)
     {
         var solid = layers.Solid;
+        // The ground is the silhouette's floor: past the fog, what stands on it shows against it or the sky.
+        solid.InSilhouette = true;
         solid.AddBox(new Vector3(Centre, -0.05f, TileLength / 2f), new Vector3(2f * HalfWidth, 0.1f, TileLength), palette.Asphalt);
         solid.AddBox(new Vector3(Centre, -0.14f, TileLength / 2f), new Vector3(2f * CrossReach + 40f, 0.1f, TileLength), palette.Ground);
+        solid.InSilhouette = false;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             foreach (var z in CrossStreets)

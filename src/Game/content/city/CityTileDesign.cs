@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Scenes;
 
 namespace Laneweaver.Game.Content.City;
 
@@ -37,7 +38,8 @@ public static class CityTileDesign
         }
         if (district.Overpass && index % 2 == 0) StreetFurniture.Footbridge(layers, palette, CityStreet.Blocks[0].From + 24f);
         AddSigns(layers, district, random, signs);
-        return new CityTileVariant(layers.Build(district.Name + " tile " + index), [.. fans], [.. signs]);
+        var name = district.Name + " tile " + index;
+        return new CityTileVariant(new RoadTileLook(layers.Build(name), layers.Solid.BuildSilhouette(name + " silhouette")), [.. fans], [.. signs]);
     }
 
     private static void AddFrontRow(TileMeshLayers layers, CityDistrict district, float side, float from, float to, Random random, List<PropSpot> fans)

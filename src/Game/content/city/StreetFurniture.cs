@@ -14,8 +14,11 @@ public static class StreetFurniture
     public static void StreetLight(TileMeshLayers layers, CityPalette palette, float side, float z)
     {
         var x = CityStreet.Centre + side * (CityStreet.HalfWidth + 0.6f);
+        // Posts and arms over the street show against the sky at the far end of it, fog or not.
+        layers.Solid.InSilhouette = true;
         layers.Solid.AddBox(new Vector3(x, 3.2f, z), new Vector3(0.16f, 6.4f, 0.16f), palette.Metal);
         layers.Solid.AddBox(new Vector3(x - side * 0.8f, 6.35f, z), new Vector3(1.6f, 0.1f, 0.1f), palette.Metal);
+        layers.Solid.InSilhouette = false;
         layers.GlowBox(new Vector3(x - side * 1.5f, 6.25f, z), new Vector3(0.7f, 0.12f, 0.3f), palette.LampLight);
     }
 
@@ -26,12 +29,16 @@ public static class StreetFurniture
     public static void TrafficLight(TileMeshLayers layers, CityPalette palette, float side, float z, int lit)
     {
         var x = CityStreet.Centre + side * (CityStreet.HalfWidth + 0.5f);
+        layers.Solid.InSilhouette = true;
         layers.Solid.AddBox(new Vector3(x, 2.9f, z), new Vector3(0.18f, 5.8f, 0.18f), palette.Metal);
         var armLength = CityStreet.HalfWidth;
         layers.Solid.AddBox(new Vector3(x - side * armLength / 2f, 5.6f, z), new Vector3(armLength, 0.12f, 0.12f), palette.Metal);
+        layers.Solid.InSilhouette = false;
         foreach (var headX in (ReadOnlySpan<float>)[x - side * 0.3f, x - side * (armLength - 0.3f)])
         {
+            layers.Solid.InSilhouette = true;
             layers.Solid.AddBox(new Vector3(headX, 4.9f, z), new Vector3(0.4f, 1.15f, 0.3f), Housing);
+            layers.Solid.InSilhouette = false;
             for (var lamp = 0; lamp < 3; lamp++)
             {
                 var centre = new Vector3(headX, 5.27f - lamp * 0.36f, z - 0.16f);
@@ -59,12 +66,14 @@ public static class StreetFurniture
     {
         var span = 2f * CityStreet.BuildingLine + 1f;
         const float deck = 8.5f;
+        layers.Solid.InSilhouette = true;
         layers.Solid.AddBox(new Vector3(CityStreet.Centre, deck, z), new Vector3(span, 0.7f, 4f), palette.Metal);
         layers.Solid.AddBox(new Vector3(CityStreet.Centre, deck + 1.6f, z), new Vector3(span, 2.5f, 3.6f), palette.Glass);
         layers.Solid.AddBox(new Vector3(CityStreet.Centre, deck + 3f, z), new Vector3(span, 0.3f, 4.2f), palette.Metal);
         layers.GlowBox(new Vector3(CityStreet.Centre, deck - 0.37f, z), new Vector3(2f * CityStreet.HalfWidth, 0.05f, 0.3f), palette.LampLight);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             layers.Solid.AddBox(new Vector3(CityStreet.Centre + side * (CityStreet.BuildingLine - 0.8f), deck / 2f, z), new Vector3(0.8f, deck, 0.8f), palette.Metal);
+        layers.Solid.InSilhouette = false;
     }
 
     /// <summary>The bracket a swinging sign hangs from, fixed to a building's street face.</summary>

@@ -27,10 +27,10 @@ public static class DesertRoad
     /// <summary>Lays the style's tile row from <paramref name="startZ"/> forward (see <see cref="RoadTileRow.Lay"/>).</summary>
     public static Visibility Lay(DesertStyle style, float startZ, int tiles, float margin)
     {
-        var meshes = new Mesh[Variants];
-        for (var i = 0; i < Variants; i++) meshes[i] = MeshCache.Get((style.Name, i), key => BuildTile(style, key.i));
+        var looks = new RoadTileLook[Variants];
+        for (var i = 0; i < Variants; i++) looks[i] = MeshCache.Get((style.Name, i), key => BuildTile(style, key.i));
         var surface = new Material(style.Name, Color.White);
-        return RoadTileRow.Lay(startZ, tiles, TileLength, margin, meshes, [surface], (look, variant) => Dress(style, look, variant, surface));
+        return RoadTileRow.Lay(startZ, tiles, TileLength, margin, looks, [surface], (look, variant) => Dress(style, look, variant, surface));
     }
 
     /// <summary>Where the wheel hub of a tile's <paramref name="index"/>th wind pump turns, in the tile's own space.</summary>
@@ -48,9 +48,11 @@ public static class DesertRoad
         return new Vector3(style.Centre + side * (style.HalfWidth + Shoulder + 3.5f), SwingingSign.PivotHeight, 150f - 35f * variant);
     }
 
-    private static Mesh BuildTile(DesertStyle style, int variant)
+    // Past the fog the ground, the rocks, the plants and the wind pumps keep their outline; the telegraph line and
+    // the sign post are lost in it.
+    private static RoadTileLook BuildTile(DesertStyle style, int variant)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder { InSilhouette = true };
         var random = new Random(style.Name.Length * 31 + variant * 7 + 3);
         var roadEdge = style.HalfWidth + Shoulder;
         RoadDeck.Add(builder, style.Centre, style.HalfWidth, TileLength, style.Paint);
@@ -59,10 +61,12 @@ public static class DesertRoad
         GroundPatches.Add(builder, style.Centre, roadEdge, style.SandReach, TileLength, 4, 5, style.Sand, random);
         DesertRocks.Scatter(builder, style, roadEdge, TileLength, random);
         DesertFlora.Add(builder, style, roadEdge, TileLength, random);
-        if (style.TelegraphLine) TelegraphLine.Add(builder, style.Centre + roadEdge + 6f, TileLength);
         for (var i = 0; i < style.Windmills; i++) Windmill.AddTower(builder, WindmillHub(style, variant, i));
+        builder.InSilhouette = false;
+        if (style.TelegraphLine) TelegraphLine.Add(builder, style.Centre + roadEdge + 6f, TileLength);
         if (style.SwingingSign) SwingingSign.AddPost(builder, SignPivot(style, variant));
-        return builder.Build(style.Name + " tile " + variant);
+        var name = style.Name + " tile " + variant;
+        return new RoadTileLook(builder.Build(name), builder.BuildSilhouette(name + " silhouette"));
     }
 
     private static void Dress(DesertStyle style, Transform look, int variant, Material surface)

@@ -49,6 +49,8 @@ public static class Windmill
         var renderer = wheel.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshCache.Get("Windmill wheel", BuildWheel);
         renderer.Detail = detail;
+        // High on its tower, the wheel stands against the sky however deep in the fog it is.
+        renderer.SilhouetteMesh = renderer.Mesh;
         renderer.Materials = [material];
         wheel.AddComponent<BladeRot>().Speed = degreesPerSecond;
     }

@@ -31,7 +31,7 @@ public static class HighwayRoad
     private const float GantryZ = 100f;
     private const float BridgeZ = 150f;
     private static readonly RoadPaint Paint = new(new Color(0.2f, 0.21f, 0.23f), new Color(0.93f, 0.93f, 0.88f), new Color(0.95f, 0.85f, 0.35f));
-    private static readonly Lazy<Mesh[]> Tiles = new(() => [BuildTile(11, 0), BuildTile(23, 1), BuildTile(37, 2)]);
+    private static readonly Lazy<RoadTileLook[]> Tiles = new(() => [BuildTile(11, 0), BuildTile(23, 1), BuildTile(37, 2)]);
     private static readonly Material Surface = new("Highway", Color.White);
     private static readonly Material Lamps = new("Highway lamps", new Color(1f, 0.93f, 0.75f)) { Emission = new Color(1f, 0.9f, 0.65f) };
 
@@ -39,20 +39,28 @@ public static class HighwayRoad
     public static Visibility Lay(float startZ, int tiles, float margin) =>
         RoadTileRow.Lay(startZ, tiles, TileLength, margin, Tiles.Value, [Surface, Lamps]);
 
-    private static Mesh BuildTile(int seed, int variant)
+    // Past the fog only the ground, the country and the big structures keep their outline; the rails and lamps
+    // are lost in it.
+    private static RoadTileLook BuildTile(int seed, int variant)
     {
-        var builder = new MeshBuilder();
+        var builder = new MeshBuilder { InSilhouette = true };
         var half = TileLength / 2f;
         RoadDeck.Add(builder, Centre, HalfWidth, TileLength, Paint);
         AddVerges(builder, half);
+        builder.InSilhouette = false;
         AddRails(builder, half);
+        builder.InSilhouette = true;
         HighwayCountryside.Add(builder, Centre, VergeEnd, TileLength, new Random(seed));
+        builder.InSilhouette = false;
         AddLampPoles(builder);
+        builder.InSilhouette = true;
         if (variant == 1) AddGantry(builder);
         if (variant == 2) AddOverpass(builder);
+        builder.InSilhouette = false;
         builder.BeginSubMesh();
         AddLampHeads(builder);
-        return builder.Build("Highway tile " + seed);
+        var name = "Highway tile " + seed;
+        return new RoadTileLook(builder.Build(name), builder.BuildSilhouette(name + " silhouette"));
     }
 
     private static void AddVerges(MeshBuilder builder, float half)

@@ -13,11 +13,11 @@ public static class RoadTileRow
 {
     /// <summary>
     /// Lays <paramref name="tiles"/> tiles of <paramref name="tileLength"/> from <paramref name="startZ"/>
-    /// forward, taking turns through <paramref name="meshes"/>, and a recycler over them that keeps
+    /// forward, taking turns through <paramref name="looks"/>, and a recycler over them that keeps
     /// <paramref name="margin"/> tile lengths of road around its target. <paramref name="dress"/>, when given,
-    /// adds the moving props of each tile under its look, told the look and which of the meshes it wears.
+    /// adds the moving props of each tile under its look, told the look and which of the looks it wears.
     /// </summary>
-    public static Visibility Lay(float startZ, int tiles, float tileLength, float margin, Mesh[] meshes, Material[] materials,
+    public static Visibility Lay(float startZ, int tiles, float tileLength, float margin, RoadTileLook[] looks, Material[] materials,
         Action<Transform, int>? dress = null)
     {
         var road = new GameObject("Road");
@@ -33,9 +33,11 @@ public static class RoadTileRow
             var look = new GameObject("RoadTileLook");
             look.Transform.SetParent(tile.Transform, keepWorldPose: false);
             var renderer = look.AddComponent<MeshRenderer>();
-            renderer.Mesh = meshes[i % meshes.Length];
+            var wears = looks[i % looks.Length];
+            renderer.Mesh = wears.Mesh;
+            renderer.SilhouetteMesh = wears.Silhouette;
             renderer.Materials = materials;
-            dress?.Invoke(look.Transform, i % meshes.Length);
+            dress?.Invoke(look.Transform, i % looks.Length);
             recycler.LevelF.Add(tile.Transform);
         }
         return recycler;

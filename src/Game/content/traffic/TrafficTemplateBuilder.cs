@@ -44,8 +44,10 @@ internal static class TrafficTemplateBuilder
         var model = CarParts.Child(root.Transform, "Model", Vector3.Zero);
         var shell = CarParts.Child(model, "body", Vector3.Zero).GameObject.AddComponent<MeshRenderer>();
         shell.Mesh = MeshCache.Get(design, BuildBody);
-        shell.Materials = TrafficMaterials.BodySlots();
-        AddWheels(model, design);
+        shell.LowDetailMesh = MeshCache.Get((nameof(BuildDistantBody), design), key => BuildDistantBody(key.design));
+        shell.LowDetailBeyond = WheelMesh.DetailedWithin;
+        shell.Materials = [.. TrafficMaterials.BodySlots(), CarMaterials.Wheels];
+        AddWheels(model, design, shell);
         var tail = CarParts.Child(model, TailLampsName, new Vector3(0f, design.LampHeight, design.Back - 0.012f)).GameObject.AddComponent<MeshRenderer>();
         tail.Mesh = MeshCache.Get(("TrafficTailLamps", design.HalfWidth), TrafficLampMeshes.TailLamps);
         tail.Material = TrafficMaterials.TailLamps;
@@ -64,18 +66,37 @@ internal static class TrafficTemplateBuilder
         return work.Build();
     }
 
-    private static void AddWheels(Transform model, TrafficDesign design)
+    // Seen from afar, the body and its wheels are one draw: the low-detail wheels merged in, in a slot of their own.
+    private static Mesh BuildDistantBody(TrafficDesign design)
     {
-        var mesh = WheelMesh.For(design.Wheels);
-        var half = design.Track * 0.5f;
-        for (var i = 0; i < design.AxleZs.Length; i++)
+        var body = MeshCache.Get(design, BuildBody);
+        var builder = new MeshBuilder();
+        for (var slot = 0; slot < body.SubMeshes.Length; slot++)
         {
-            for (var side = -1f; side <= 1f; side += 2f)
-            {
-                var wheel = CarParts.Child(model, "Wheel", new Vector3(side * half, design.Wheels.Radius, design.AxleZs[i])).GameObject.AddComponent<MeshRenderer>();
-                wheel.Mesh = mesh;
-                wheel.Material = CarMaterials.Wheels;
-            }
+            builder.AddMesh(body, slot, Matrix4x4.Identity);
+            builder.BeginSubMesh();
+        }
+        var wheel = WheelMesh.DistantFor(design.Wheels);
+        foreach (var position in WheelPositions(design)) builder.AddMesh(wheel, 0, Matrix4x4.CreateTranslation(position));
+        return builder.Build(design.Name + "DistantBody");
+    }
+
+    private static void AddWheels(Transform model, TrafficDesign design, MeshRenderer body)
+    {
+        foreach (var position in WheelPositions(design))
+        {
+            var wheel = CarParts.Child(model, "Wheel", position).GameObject.AddComponent<MeshRenderer>();
+            WheelMesh.FitUntilMerged(wheel, design.Wheels, body);
+            wheel.Material = CarMaterials.Wheels;
+        }
+    }
+
+    private static IEnumerable<Vector3> WheelPositions(TrafficDesign design)
+    {
+        var half = design.Track * 0.5f;
+        foreach (var z in design.AxleZs)
+        {
+            for (var side = -1f; side <= 1f; side += 2f) yield return new Vector3(side * half, design.Wheels.Radius, z);
         }
     }
 

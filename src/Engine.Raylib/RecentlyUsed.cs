@@ -1,0 +1,61 @@
+namespace Laneweaver.Engine.Raylib;
+
+/// <summary>
+/// Records kept by key while they are used, and let go, now and then, once unused for a while (the last scene's,
+/// say). A record let go is released and kept for the next new key, so keys coming and going make nothing.
+/// </summary>
+internal sealed class RecentlyUsed<TKey, TRecord>(Func<TRecord> make, Action<TRecord> release, IEqualityComparer<TKey>? keys = null)
+    where TKey : notnull
+    where TRecord : class
+{
+    private const long ForgetAfterFrames = 600;
+    private const long SweepEveryFrames = 300;
+
+    private readonly Dictionary<TKey, Entry> _entries = new(keys);
+    private readonly List<TKey> _forgotten = [];
+    private readonly Stack<Entry> _spare = new();
+
+    /// <summary>The record of a key, made or reused the first time the key is seen, marked as used this frame.</summary>
+    public TRecord Get(TKey key, long frame)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = _spare.Count > 0 ? _spare.Pop() : new Entry(make());
+            _entries.Add(key, entry);
+        }
+        entry.LastUsed = frame;
+        return entry.Record;
+    }
+
+    /// <summary>Now and then, lets go of the records not used for a while.</summary>
+    public void Sweep(long frame)
+    {
+        if (frame % SweepEveryFrames != 0) return;
+        foreach (var (key, entry) in _entries)
+        {
+            if (frame - entry.LastUsed > ForgetAfterFrames) _forgotten.Add(key);
+        }
+        foreach (var key in _forgotten)
+        {
+            var entry = _entries[key];
+            release(entry.Record);
+            _entries.Remove(key);
+            _spare.Push(entry);
+        }
+        _forgotten.Clear();
+    }
+
+    /// <summary>Releases and forgets every record.</summary>
+    public void Clear()
+    {
+        foreach (var entry in _entries.Values) release(entry.Record);
+        _entries.Clear();
+    }
+
+    private sealed class Entry(TRecord record)
+    {
+        public TRecord Record { get; } = record;
+
+        public long LastUsed { get; set; }
+    }
+}
