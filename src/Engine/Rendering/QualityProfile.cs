@@ -30,10 +30,6 @@ public sealed record QualityProfile(string Name, bool AntiAliasing, float DrawDi
         new("High", AntiAliasing: true, DrawDistanceShare: float.PositiveInfinity, FogStartShare: 1f, PropDensity: 1f, EffectStride: 1),
     ];
 
-    /// <summary>How far from the eye meshes are drawn in this scene.</summary>
-    public float DrawDistance(SceneEnvironment environment, Camera camera) =>
-        environment.FogEnabled && float.IsFinite(DrawDistanceShare) ? Math.Min(camera.Far, environment.FogEnd * DrawDistanceShare) : camera.Far;
-
     /// <summary>Where the fog begins in this scene.</summary>
     public float FogStart(SceneEnvironment environment) => Math.Min(environment.FogStart * FogStartShare, FogEnd(environment));
 

@@ -178,15 +178,15 @@ public sealed class VisibilitySystem
             var list = CullsForDrawing ? camera.DrawList : null;
             list?.Clear();
             var quality = Platform.Quality;
-            var reach = quality.DrawDistance(Environment, camera);
             for (var i = 0; i < _rendererCount; i++)
             {
                 var renderer = _renderers[i];
                 if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
-                // Seen all the same: the quality level leaves out what is drawn, never what the game is told.
-                if (list == null || !quality.Draws(renderer) || bounds.DistanceTo(eye) > reach) continue;
+                // Seen all the same: the quality level leaves out what is drawn, never what the game is told. Past the
+                // quality's fog end only a silhouette is drawn, if anything.
+                if (list == null || !quality.Draws(renderer)) continue;
                 list.Add(renderer, bounds, eye, fogEnd);
             }
             list?.Sort();
