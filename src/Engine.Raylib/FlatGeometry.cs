@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Laneweaver.Engine.UI;
 
@@ -10,9 +11,9 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class FlatGeometry
 {
-    private FlatVertex[] _vertices = new FlatVertex[256];
-    private uint[] _runTextures = new uint[8];
-    private int[] _runStarts = new int[8];
+    private FlatVertex[] _vertices = [];
+    private uint[] _runTextures = new uint[2];
+    private int[] _runStarts = new int[2];
     private int _runCount;
 
     public int VertexCount { get; private set; }
@@ -115,6 +116,11 @@ internal sealed class FlatGeometry
     private void Reserve(int more)
     {
         if (VertexCount + more <= _vertices.Length) return;
-        Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + more));
+        // Geometries outgrow their arrays as graphics come and go and records are passed on; the shared pool
+        // takes back the outgrown ones for the next, so that settles into making nothing.
+        var bigger = ArrayPool<FlatVertex>.Shared.Rent(Math.Max(_vertices.Length * 2, VertexCount + more));
+        _vertices.AsSpan(0, VertexCount).CopyTo(bigger);
+        if (_vertices.Length > 0) ArrayPool<FlatVertex>.Shared.Return(_vertices);
+        _vertices = bigger;
     }
 }

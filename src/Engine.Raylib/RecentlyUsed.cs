@@ -1,16 +1,14 @@
 namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
-/// Records kept by key while they are used, and let go, now and then, once unused for a while (the last scene's,
-/// say). A record let go is released and kept for the next new key, so keys coming and going make nothing.
+/// Records kept by key while they are used, and let go, every so many frames, once unused for longer (the last
+/// scene's, say). A record let go is released and kept for the next new key, so keys coming and going make nothing.
 /// </summary>
-internal sealed class RecentlyUsed<TKey, TRecord>(Func<TRecord> make, Action<TRecord> release, IEqualityComparer<TKey>? keys = null)
+internal sealed class RecentlyUsed<TKey, TRecord>(
+    Func<TRecord> make, Action<TRecord> release, long forgetAfterFrames, long sweepEveryFrames, IEqualityComparer<TKey>? keys = null)
     where TKey : notnull
     where TRecord : class
 {
-    private const long ForgetAfterFrames = 600;
-    private const long SweepEveryFrames = 300;
-
     private readonly Dictionary<TKey, Entry> _entries = new(keys);
     private readonly List<TKey> _forgotten = [];
     private readonly Stack<Entry> _spare = new();
@@ -30,10 +28,10 @@ internal sealed class RecentlyUsed<TKey, TRecord>(Func<TRecord> make, Action<TRe
     /// <summary>Now and then, lets go of the records not used for a while.</summary>
     public void Sweep(long frame)
     {
-        if (frame % SweepEveryFrames != 0) return;
+        if (frame % sweepEveryFrames != 0) return;
         foreach (var (key, entry) in _entries)
         {
-            if (frame - entry.LastUsed > ForgetAfterFrames) _forgotten.Add(key);
+            if (frame - entry.LastUsed > forgetAfterFrames) _forgotten.Add(key);
         }
         foreach (var key in _forgotten)
         {

@@ -11,7 +11,10 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class UiPainter(ShapePainter shapes, TextPainter text, ScissorState scissor, FlatBatch batch)
 {
-    private readonly RecentlyUsed<Graphic, WidgetGeometry> _widgets = new(() => new WidgetGeometry(), widget => widget.Forget(), ReferenceEqualityComparer.Instance);
+    // Texts that float up and go (an overtake's points) are new graphics every time: their records come back
+    // a few seconds after their last showing, for the next ones.
+    private readonly RecentlyUsed<Graphic, WidgetGeometry> _widgets =
+        new(() => new WidgetGeometry(), widget => widget.Forget(), forgetAfterFrames: 240, sweepEveryFrames: 120, ReferenceEqualityComparer.Instance);
     private readonly RunOrder _order = new();
     private readonly List<UiRect> _clips = [];
     private WidgetGeometry[] _shown = new WidgetGeometry[64];
