@@ -27,6 +27,8 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
             if (size < SmallestSize) continue;
             Paint(label, new Vector2(screen.X, screen.Y), MathF.Min(size, LargestSize), viewport);
         }
+        // Drawn now, in this camera's viewport: a later camera's view must not cover them.
+        batch.Flush();
     }
 
     private void Paint(TextMesh3D label, Vector2 anchor, float size, PixelRect viewport)
