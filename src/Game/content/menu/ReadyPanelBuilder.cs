@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The ready panel: a start card for every race scene, each a postcard of the place with its name and the best
-/// score driven there, that starts the race behind the fade.
+/// score driven there, that starts the race behind the loading bar.
 /// </summary>
 internal static class ReadyPanelBuilder
 {
