@@ -56,6 +56,12 @@ public sealed class LaunchOptions
     /// <summary>Every option named on the command line, so the saved window settings give way only to those given.</summary>
     public HashSet<string> Given { get; } = [];
 
+    /// <summary>Print the game's name and version and exit.</summary>
+    public bool Version { get; set; }
+
+    /// <summary>Folder to write the icon's pictures into, then exit; null to play.</summary>
+    public string? WriteIcon { get; set; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; set; }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Raylib;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.SceneFlow;
 using Laneweaver.Game.Tools;
@@ -21,6 +22,12 @@ public static class Launcher
             output.WriteLine(OptionsParser.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"{ProductInfo.ProductName} {ProductInfo.Version}");
+            return 0;
+        }
+        if (options.WriteIcon != null) return IconTool.Write(options.WriteIcon, output, errors);
         if (options.Headless && options.Screenshot != null) return BadOptions(errors, "--screenshot needs a window; drop --headless.");
 
         var sceneName = SceneNames.Startup;
@@ -47,13 +54,72 @@ public static class Launcher
         if (!options.Headless && display == null) return Failed(errors, NoDisplayException.Explanation);
         using (display)
         {
-            var store = OpenStore(folder, errors);
-            if (store == null) return 1;
-            using (store)
+            // Lines logged while the store opens wait for the file, which opens only once the folder's lock is
+            // held: a second copy, refused, must not move the first one's log aside.
+            using var logFile = new LogFile();
+            Log.File = logFile;
+            AppDomain.CurrentDomain.UnhandledException += LogOtherThreadsCrash;
+            try
             {
-                return Play(options, sceneName, store, display, output, errors);
+                var store = OpenStore(folder, errors);
+                if (store == null) return 1;
+                using (store)
+                {
+                    OpenLogFile(logFile, options.DataDir != null ? folder : null, errors);
+                    try
+                    {
+                        return Play(options, sceneName, store, display, output, errors);
+                    }
+                    catch (Exception crash)
+                    {
+                        return Crashed(crash, store, logFile, errors);
+                    }
+                }
+            }
+            finally
+            {
+                AppDomain.CurrentDomain.UnhandledException -= LogOtherThreadsCrash;
+                Log.File = null;
             }
         }
+    }
+
+    // The log goes beside the saved state when the command line names its folder, so one folder holds a whole launch.
+    private static void OpenLogFile(LogFile logFile, string? dataDir, TextWriter errors)
+    {
+        string failure;
+        try
+        {
+            if (logFile.TryOpen(dataDir ?? DataFolder.Logs(), out failure)) return;
+        }
+        catch (IOException noFolder)
+        {
+            failure = noFolder.Message;
+            logFile.Dispose();
+        }
+        errors.WriteLine($"laneweaver: no log file ({failure}); the log goes to the console only.".ReplaceLineEndings(" "));
+    }
+
+    // Whatever the world's guards did not catch (the hosts, scene loading, start-up): the player's progress is
+    // saved and the whole trace kept, and the player gets one line that says where it is.
+    private static int Crashed(Exception crash, FileKeyValueStore store, LogFile logFile, TextWriter errors)
+    {
+        var inFile = logFile.Path != null;
+        Log.Write(LogLevel.Error, $"The game stopped on an unhandled exception: {crash}", echo: !inFile);
+        var unsaved = store.Close();
+        if (unsaved != null) Log.Write(LogLevel.Error, $"Progress since the last good save is lost: {unsaved}", echo: !inFile);
+        logFile.Flush();
+        var lost = unsaved == null ? "" : "; progress since the last good save could not be saved";
+        var details = inFile ? $"the details are in {logFile.Path}" : "the details are above";
+        errors.WriteLine($"laneweaver: the game stopped on an unexpected error ({crash.GetType().Name}: {crash.Message}){lost}; {details}".ReplaceLineEndings(" "));
+        return 1;
+    }
+
+    // Another thread's exception ends the process whatever is done here; its trace at least reaches the file.
+    private static void LogOtherThreadsCrash(object sender, UnhandledExceptionEventArgs failed)
+    {
+        Log.Error($"The game stopped on an unhandled exception on another thread: {failed.ExceptionObject}");
+        Log.File?.Flush();
     }
 
     private static FileKeyValueStore? OpenStore(string folder, TextWriter errors)

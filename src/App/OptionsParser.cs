@@ -43,6 +43,8 @@ public static class OptionsParser
                                (these four hold for this launch only; the saved settings stay)
           --quality low|medium|high
                                the graphics quality level for this launch (default medium)
+          --version            print the game's name and version
+          --write-icon DIR     write the game's icon into DIR as PNGs of 256 x 256 and 64 x 64 pixels
           --help               show this text
         """;
 
@@ -76,10 +78,12 @@ public static class OptionsParser
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--vsync": options.Vsync = OnOff(Value()); break;
                     case "--quality": options.Quality = Quality(Value()); break;
+                    case "--version": options.Version = true; break;
+                    case "--write-icon": options.WriteIcon = NonEmpty(arg, Value()); break;
                     case "--help" or "-h": options.Help = true; break;
                     default:
                         error = $"Unknown option '{arg}'. Accepted: --scene, --data-dir, --set, --seed, --headless, --seconds, " +
-                                "--autopilot, --autopilot-skill, --dev-keys, --report, --screenshot, --width, --height, --fullscreen, --vsync, --quality, --help.";
+                                "--autopilot, --autopilot-skill, --dev-keys, --report, --screenshot, --width, --height, --fullscreen, --vsync, --quality, --version, --write-icon, --help.";
                         break;
                 }
             }

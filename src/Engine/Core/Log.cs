@@ -1,6 +1,6 @@
 namespace Laneweaver.Engine;
 
-/// <summary>The process log: kept in memory for tests and the run report, echoed to a writer if set.</summary>
+/// <summary>The process log: kept in memory for tests and the run report, echoed to a writer and copied to a file if set.</summary>
 public static class Log
 {
     private const int MaxKept = 5000;
@@ -9,6 +9,9 @@ public static class Log
 
     /// <summary>Where lines are echoed as they are written (standard error by default, null for none).</summary>
     public static TextWriter? Echo { get; set; } = Console.Error;
+
+    /// <summary>Receives every line at every level, echoed or not (null for none).</summary>
+    public static LogFile? File { get; set; }
 
     /// <summary>Lowest level that is echoed.</summary>
     public static LogLevel EchoLevel { get; set; } = LogLevel.Info;
@@ -57,15 +60,16 @@ public static class Log
         }
     }
 
-    /// <summary>Writes a line at a level.</summary>
-    public static void Write(LogLevel level, string text)
+    /// <summary>Writes a line at a level; a line the player is told about another way can skip the echo.</summary>
+    public static void Write(LogLevel level, string text, bool echo = true)
     {
         lock (Gate)
         {
             if (Kept.Count >= MaxKept) Kept.RemoveRange(0, MaxKept / 10);
             Kept.Add(new LogLine(level, text));
             if (level == LogLevel.Error) ErrorCount++;
-            if (level >= EchoLevel) Echo?.WriteLine($"[{level}] {text}");
+            File?.Add(level, text);
+            if (echo && level >= EchoLevel) Echo?.WriteLine($"[{level}] {text}");
         }
     }
 }
