@@ -37,7 +37,7 @@ internal sealed class GameSession
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
         if (options.DevKeys) DeveloperTools.PutInEveryScene(World);
         Loads = new SceneLoadMeter(World);
-        DeliberateFailure.Arm(World);
+        DeliberateFailure.Arm(World, store);
         World.Scenes.LoadNow(sceneName);
     }
 

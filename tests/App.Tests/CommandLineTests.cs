@@ -75,4 +75,15 @@ public sealed class CommandLineTests
         Assert.Contains("--autopilot", output.ToString());
         Assert.Contains("--dev-keys", output.ToString());
     }
+
+    [Fact]
+    public void Version_PrintsTheNameAndVersion_AndExitsCleanly()
+    {
+        var run = GameProcess.Run(["--version"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal($"{Laneweaver.Game.Ads.ProductInfo.ProductName} {Laneweaver.Game.Ads.ProductInfo.Version}", run.Output.Trim());
+        Assert.Matches(@"^Laneweaver \d+\.\d+\.\d+$", run.Output.Trim());
+        Assert.Empty(run.Errors);
+    }
 }

@@ -18,12 +18,16 @@ public sealed class LogFile : IDisposable
     // Often enough that a hard kill loses only the last second; rare enough to cost nothing.
     private const int WriteEveryMilliseconds = 1000;
 
+    /// <summary>Largest file written: a fault that logs every frame must not fill the player's disk.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
     private readonly Lock _queueGate = new();
     private readonly Lock _diskGate = new();
     private List<Entry> _queued = [];
     private List<Entry> _writing = [];
     private StreamWriter? _writer;
     private Timer? _timer;
+    private long _written;
     private bool _stopped;
 
     /// <summary>The file written, once it is open.</summary>
@@ -75,8 +79,15 @@ public sealed class LogFile : IDisposable
             lock (_queueGate) (_queued, _writing) = (_writing, _queued);
             try
             {
-                foreach (var entry in _writing) Write(_writer, entry);
-                _writer.Flush();
+                foreach (var entry in _writing)
+                {
+                    _written += Write(_writer, entry);
+                    if (_written <= MaxBytes) continue;
+                    Write(_writer, new Entry(DateTime.UtcNow, LogLevel.Warning, $"The log stops here: it has reached {MaxBytes / (1024 * 1024)} MB."));
+                    Stop();
+                    break;
+                }
+                _writer?.Flush();
             }
             catch (IOException full)
             {
@@ -97,13 +108,12 @@ public sealed class LogFile : IDisposable
         lock (_diskGate) Stop();
     }
 
-    private static void Write(StreamWriter writer, Entry entry)
+    // Returns about how many bytes went out: characters, near enough for a cap.
+    private static int Write(StreamWriter writer, Entry entry)
     {
-        writer.Write(entry.At.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
-        writer.Write(" [");
-        writer.Write(entry.Level);
-        writer.Write("] ");
-        writer.WriteLine(entry.Text);
+        var line = $"{entry.At.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)} [{entry.Level}] {entry.Text}";
+        writer.WriteLine(line);
+        return line.Length + 1;
     }
 
     // Called with the disk's lock held, or before the file exists.

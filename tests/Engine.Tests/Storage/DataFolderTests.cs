@@ -43,4 +43,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain('\n', refused.Message);
         Assert.EndsWith("or pass --data-dir.", refused.Message);
     }
+
+    [Theory]
+    [InlineData(null, "{home}/.local/state/laneweaver")]
+    [InlineData("relative/state", "{home}/.local/state/laneweaver")]
+    [InlineData("/srv/state", "/srv/state/laneweaver")]
+    public void LogFolder_FollowsAnAbsoluteXdgStateHome_ElseTheHomesStateFolder(string? variable, string expected)
+    {
+        Assert.Equal(expected.Replace("{home}", _home.Path), DataFolder.LinuxLogs(variable, () => _home.Path));
+    }
+
+    [Fact]
+    public void LogFolder_XdgStateHomeThatIsAFile_IsRefusedNamingIt()
+    {
+        var file = _home.File("state file");
+        File.WriteAllText(file, "");
+
+        var refused = Assert.Throws<IOException>(() => DataFolder.LinuxLogs(file, () => _home.Path));
+
+        Assert.Contains($"XDG_STATE_HOME ({file}) is a file", refused.Message);
+    }
 }
