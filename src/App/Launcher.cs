@@ -54,33 +54,38 @@ public static class Launcher
         if (!options.Headless && display == null) return Failed(errors, NoDisplayException.Explanation);
         using (display)
         {
-            // Lines logged while the store opens wait for the file, which opens only once the folder's lock is
-            // held: a second copy, refused, must not move the first one's log aside.
-            using var logFile = new LogFile();
-            Log.File = logFile;
-            AppDomain.CurrentDomain.UnhandledException += LogOtherThreadsCrash;
-            try
+            return OpenAndPlay(options, sceneName, folder, display, output, errors);
+        }
+    }
+
+    // Lines logged while the store opens wait for the file, which opens only once the folder's lock is held: a
+    // second copy, refused, must not move the first one's log aside.
+    private static int OpenAndPlay(LaunchOptions options, string sceneName, string folder, DisplayProbe? display, TextWriter output, TextWriter errors)
+    {
+        using var logFile = new LogFile();
+        Log.File = logFile;
+        AppDomain.CurrentDomain.UnhandledException += LogOtherThreadsCrash;
+        try
+        {
+            var store = OpenStore(folder, errors);
+            if (store == null) return 1;
+            using (store)
             {
-                var store = OpenStore(folder, errors);
-                if (store == null) return 1;
-                using (store)
+                OpenLogFile(logFile, options.DataDir != null ? folder : null, errors);
+                try
                 {
-                    OpenLogFile(logFile, options.DataDir != null ? folder : null, errors);
-                    try
-                    {
-                        return Play(options, sceneName, store, display, output, errors);
-                    }
-                    catch (Exception crash)
-                    {
-                        return Crashed(crash, store, logFile, errors);
-                    }
+                    return Play(options, sceneName, store, display, output, errors);
+                }
+                catch (Exception crash)
+                {
+                    return Crashed(crash, store, logFile, errors);
                 }
             }
-            finally
-            {
-                AppDomain.CurrentDomain.UnhandledException -= LogOtherThreadsCrash;
-                Log.File = null;
-            }
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= LogOtherThreadsCrash;
+            Log.File = null;
         }
     }
 
