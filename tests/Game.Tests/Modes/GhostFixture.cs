@@ -44,15 +44,15 @@ internal sealed class GhostFixture : IDisposable
         return this;
     }
 
-    /// <summary>A ghost file for the first level, as if kept earlier: a run that covered its kilometre evenly in <paramref name="seconds"/>.</summary>
-    public void KeepGhost(float seconds)
+    /// <summary>A ghost file for a level, as if kept earlier: a run that covered <paramref name="km"/> evenly in <paramref name="seconds"/>.</summary>
+    public void KeepGhost(float seconds, int level = 0, float km = 1f)
     {
-        var info = new GhostTrackInfo("highway", 0, 0, "");
+        var info = new GhostTrackInfo("highway", level, 0, "");
         var samples = (int)(seconds * info.SampleRate) + 1;
         var track = new GhostTrack(info, samples);
-        for (var i = 0; i < samples; i++) track.Add(new Vector3(0f, 0f, 1000f * i / (samples - 1)), Quaternion.Identity);
+        for (var i = 0; i < samples; i++) track.Add(new Vector3(0f, 0f, km * 1000f * i / (samples - 1)), Quaternion.Identity);
         track.Finish(seconds);
-        File.WriteAllBytes(FirstLevelFile, GhostFile.Encode(track));
+        File.WriteAllBytes(GhostShelf.PathOf(Folder, "highway", level), GhostFile.Encode(track));
     }
 
     public float KeptSeconds() => GhostFile.Decode(File.ReadAllBytes(FirstLevelFile)).Seconds;

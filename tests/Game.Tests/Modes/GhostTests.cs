@@ -144,6 +144,32 @@ public sealed class GhostTests
         Assert.NotNull(race.LastGapSeconds);
     }
 
+    // A long level against a ghost that keeps level with the player: the recording fills its buffer, the ghost
+    // moves every step and the gap is written at each checkpoint.
+    [Fact]
+    public void RacingAGhost_AllocatesNothingPerFrame()
+    {
+        using var ghosts = new GhostFixture();
+        SavedState.SetInt("HighwaySelcLvl", 9);
+        ghosts.KeepGhost(265f, level: 9, km: 7f);
+        ghosts.Drive();
+        ghosts.Game.Tick(2);
+        GamePlayController._instance!.playerObj!.GetComponent<BoxCollider>()!.Enabled = false;
+        ghosts.Game.Tick(40 * Second);
+        var checkpointsBefore = GamePlayController.checkpointsCount;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ghosts.Game.Tick(60 * Second);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(GamePlayController.isGameEnded);
+        Assert.True(GamePlayController.checkpointsCount > checkpointsBefore);
+        Assert.NotNull(ghosts.Race.LastGapSeconds);
+        Assert.True(ghosts.Race.Car!.ActiveSelf);
+        Assert.InRange(allocated, 0, 1024);
+        ghosts.Game.AssertNoExceptions();
+    }
+
     [Theory]
     // what is wrong with the file, the words in its one log line, kept aside as .bad
     [InlineData("missing", "No ghost yet for level 1 on highway", false)]
