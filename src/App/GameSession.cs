@@ -4,6 +4,7 @@ using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Menu;
+using Laneweaver.Game.Modes;
 using Laneweaver.Game.Tools;
 
 namespace Laneweaver.App;
@@ -29,6 +30,7 @@ internal sealed class GameSession
         World = new World(seed, services);
         GameContent.Install(World);
         SaveNote.Follow(World, store);
+        GhostShelf.Folder = Path.Combine(store.Folder, GhostShelf.FolderName);
         // Each scene change starts a save; the writer thread makes it durable while the next scene builds.
         World.Scenes.Unloading += _ => store.Save();
         _coinsAtStart = store.GetInt(SavedKeys.TotalCoins);

@@ -133,6 +133,7 @@ public sealed class RunReport
         json.WriteNumber("totalCash", run.TotalCash);
         json.WriteBoolean("isGameFailed", run.IsGameFailed);
         json.WriteNumber("remainingSeconds", Math.Round(run.RemainingSeconds, 3));
+        if (run.GhostGapSeconds is { } ghostGap) json.WriteNumber("ghostGapSeconds", Math.Round(ghostGap, 2));
         json.WriteNumber("positionFaults", run.PositionFaults);
         json.WriteNumber("bankedCoins", run.BankedCoins);
         json.WriteBoolean("resultsFinished", run.ResultsFinished);

@@ -30,6 +30,7 @@ public static class ProcessState
         Tools.AutopilotTour.ResetStatics();
         Tools.DeveloperTools.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
+        Modes.GhostShelf.Folder = null;
         Race.UIControl.ResetStatics();
         Race.ControlBindings.ResetStatics();
         Menu.KeyCapture.ResetStatics();

@@ -4,10 +4,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Laneweaver.Engine.Storage;
 
 /// <summary>
-/// Reads the saved-state file whole, but only a regular file within the size limit: a FIFO would hold start-up
+/// Reads a saved file (the saved state, or one of the game's own) whole, but only a regular file within the size limit: a FIFO would hold start-up
 /// until something wrote to it, and a device or a runaway file would be read until memory ran out.
 /// </summary>
-internal static class SavedFileReader
+public static class SavedFileReader
 {
     /// <summary>The file's bytes, or null when there is no file.</summary>
     /// <exception cref="InvalidDataException">It is not a regular file, or it is over <paramref name="limit"/> bytes.</exception>

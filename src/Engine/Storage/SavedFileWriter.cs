@@ -10,7 +10,7 @@ namespace Laneweaver.Engine.Storage;
 internal sealed class SavedFileWriter : IDisposable
 {
     /// <summary>Added to the saved file's name for the temporary file each write starts with.</summary>
-    public const string TempSuffix = ".tmp";
+    public const string TempSuffix = AtomicFile.TempSuffix;
 
     private readonly string _path;
     private readonly ArrayBufferWriter<byte> _buffer = new();
@@ -42,7 +42,6 @@ internal sealed class SavedFileWriter : IDisposable
     /// <summary>Writes the snapshot durably; returns null, or what went wrong, with the old file untouched.</summary>
     public Exception? TryWrite(List<KeyValuePair<string, StoredValue>> snapshot)
     {
-        string? temp = null;
         try
         {
             _buffer.ResetWrittenCount();
@@ -52,38 +51,16 @@ internal sealed class SavedFileWriter : IDisposable
             if (_buffer.WrittenCount > FileKeyValueStore.MaxFileBytes)
                 throw new InvalidDataException($"the saved state has grown over the {FileKeyValueStore.MaxFileBytes / (1024 * 1024)} MB limit");
             // A linked file is replaced where it really lives, so the link stays a link and the rename stays in one folder.
-            string target = FinalTarget(_path);
-            temp = target + TempSuffix;
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(_buffer.WrittenSpan);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-            NativeFileSystem.FlushFolder(Path.GetDirectoryName(target)!);
+            AtomicFile.Replace(FinalTarget(_path), _buffer.WrittenSpan);
             return null;
         }
         catch (Exception e)
         {
             // Anything escaping the writer thread would take the game down; the state is still safe in memory.
-            // A half-written temporary would only take room from the next try on a full disk.
-            if (temp is not null) TryDelete(temp);
             return e;
         }
     }
 
     /// <summary>Lets go of the JSON writer.</summary>
     public void Dispose() => _json.Dispose();
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The next try truncates it anyway.
-        }
-    }
 }

@@ -75,6 +75,9 @@ public static class DesktopSettings
     /// <summary>Whether bumps and crashes shake the camera.</summary>
     public static bool CameraShake => InRange(SavedKeys.CameraShake, 1, 0, 1) == 1;
 
+    /// <summary>Whether a time trial's best run races beside the player.</summary>
+    public static bool ShowGhost => InRange(SavedKeys.ShowGhost, 1, 0, 1) == 1;
+
     /// <summary>The saved HUD size in percent, one of <see cref="HudScales"/>.</summary>
     public static int HudScale => OneOf(SavedKeys.HudScale, HudScales, HudScales[0]);
 

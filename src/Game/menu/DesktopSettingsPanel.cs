@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Menu;
 
 /// <summary>
 /// The desktop page of the settings panel: window mode, resolution, vsync and frame cap, the three volumes, camera
-/// shake and the HUD's size. Each change is saved under its own key and takes effect at once; the page shows the
+/// shake, the HUD's size and the time trials' ghost. Each change is saved under its own key and takes effect at once; the page shows the
 /// saved values, or their defaults where a saved value is out of range, whenever it is shown.
 /// </summary>
 public sealed class DesktopSettingsPanel : Behaviour
@@ -30,6 +30,9 @@ public sealed class DesktopSettingsPanel : Behaviour
 
     /// <summary>Shows the HUD's size.</summary>
     public Text? HudScaleLabel;
+
+    /// <summary>Shows whether the time trials' ghost is shown.</summary>
+    public Text? ShowGhostLabel;
 
     /// <summary>The loudness of everything.</summary>
     public Slider? MasterSlider;
@@ -68,6 +71,9 @@ public sealed class DesktopSettingsPanel : Behaviour
     /// <summary>The next HUD size: 100, 125, 150 percent.</summary>
     public void CycleHudScale() => Save(SavedKeys.HudScale, Next(DesktopSettings.HudScales, DesktopSettings.HudScale));
 
+    /// <summary>The time trials' ghost shown or hidden.</summary>
+    public void ToggleShowGhost() => Save(SavedKeys.ShowGhost, DesktopSettings.ShowGhost ? 0 : 1);
+
     /// <summary>Sets the loudness of everything, 0 to 100.</summary>
     public void SetMasterVolume(float percent) => SaveVolume(SavedKeys.MasterVolume, percent);
 
@@ -87,6 +93,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         SetLabel(FrameCapLabel, display.FrameCap == 0 ? "UNLIMITED" : display.FrameCap + " FPS");
         SetLabel(CameraShakeLabel, OnOff(DesktopSettings.CameraShake));
         SetLabel(HudScaleLabel, DesktopSettings.HudScale + " %");
+        SetLabel(ShowGhostLabel, OnOff(DesktopSettings.ShowGhost));
         MasterSlider?.SetValueWithoutNotify(DesktopSettings.MasterVolume);
         MusicSlider?.SetValueWithoutNotify(DesktopSettings.MusicVolume);
         EffectsSlider?.SetValueWithoutNotify(DesktopSettings.EffectsVolume);

@@ -159,6 +159,9 @@ public static class MenuButtonNames
     /// <summary>Settings: the next HUD size.</summary>
     public const string HudScale = "BtnHudScale";
 
+    /// <summary>Settings: the time trials' ghost shown or hidden.</summary>
+    public const string ShowGhost = "BtnShowGhost";
+
     /// <summary>Settings: every key binding back to its default.</summary>
     public const string ResetBindings = "BtnResetBindings";
 

@@ -103,6 +103,9 @@ public static class SavedKeys
     /// <summary>Size of the race HUD in percent: 100, 125 or 150.</summary>
     public const string HudScale = "HudScale";
 
+    /// <summary>1 races the time trials' best runs beside the player, 0 hides them.</summary>
+    public const string ShowGhost = "ShowGhost";
+
     /// <summary>Cars with their keys made in advance; a higher index still gets its key, made when asked.</summary>
     public const int KeptCarKeys = 14;
 

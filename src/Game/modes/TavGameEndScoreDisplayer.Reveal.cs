@@ -24,6 +24,7 @@ public sealed partial class TavGameEndScoreDisplayer
             var bonus = 2 * seconds;
             Show(timeTextCash, bonus);
             Bank(bonus);
+            GhostRace.WonRunBanked();
         }
         Invoke(nameof(startDistanceCount), StepDelay);
     }

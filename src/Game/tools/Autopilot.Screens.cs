@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Results;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.SceneFlow;
@@ -15,6 +16,8 @@ public sealed partial class Autopilot
 
     private ScreenClicker? _clicker;
     private UiGamePlay? _hud;
+    private int _level;
+    private bool? _replay;
 
     /// <summary>The screen button the driver is reading and about to click, if any.</summary>
     public Button? PendingButton => _clicker?.PendingButton;
@@ -52,10 +55,24 @@ public sealed partial class Autopilot
             return null;
         }
         if (results.GetComponent<TavGameEndScoreDisplayer>() is { IsFinished: false }) return null;
+        var won = results == hud.Canvases.TimeLevelComplete;
+        var replay = won && ReplayWonLevel();
         if (AutopilotTour.ThroughMenu) return clicker.Clickable(results, ResultButtonsBuilder.MainMenuName);
-        // After a won level the next one; after anything else the same race again.
-        var next = results == hud.Canvases.TimeLevelComplete ? clicker.Clickable(results, ResultButtonsBuilder.NextLevelName) : null;
+        // After a level won for the first time the same level again, after its second win the next one; after
+        // anything else the same race again.
+        var next = won && !replay ? clicker.Clickable(results, ResultButtonsBuilder.NextLevelName) : null;
         return next ?? clicker.Clickable(results, ResultButtonsBuilder.PlayAgainName);
+    }
+
+    // Decided once per result. The won level has already selected the next one, so a replay on this road picks the
+    // won level again, as its card in the level list would.
+    private bool ReplayWonLevel()
+    {
+        if (_replay is { } decided) return decided;
+        var replay = AutopilotTour.LevelWon(World.Scenes.Active.Name, _level);
+        if (replay && !AutopilotTour.ThroughMenu) SavedState.SetInt(SavedKeys.HighwaySelcLvl, _level);
+        _replay = replay;
+        return replay;
     }
 
     private static GameObject? Results(UiGamePlay hud)

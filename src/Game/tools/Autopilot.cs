@@ -8,9 +8,9 @@ namespace Laneweaver.Game.Tools;
 /// <summary>
 /// The built-in driver: holds the throttle, keeps to a lane and swerves round slower traffic it can see
 /// ahead, deciding only every reaction time as a person would. It plays through <see cref="AutopilotInput"/>
-/// keys and clicks alone: it reads and clicks through the screens a run opens with and ends with, and takes
-/// the next level after a won one or races again after anything else; a driver that came through the menu goes
-/// back to it instead.
+/// keys and clicks alone: it reads and clicks through the screens a run opens with and ends with, drives a level
+/// it has just won for the first time once more and then takes the next, or races again after anything else; a
+/// driver that came through the menu goes back to it instead.
 /// </summary>
 public sealed partial class Autopilot : Behaviour
 {
@@ -58,6 +58,7 @@ public sealed partial class Autopilot : Behaviour
         // A pedal still held from the last race would never be seen going down in this one.
         Install().ReleaseAll();
         _sinceThrottleDown = 0f;
+        _level = SavedState.GetInt(SavedKeys.HighwaySelcLvl);
     }
 
     /// <inheritdoc />

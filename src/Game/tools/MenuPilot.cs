@@ -9,7 +9,8 @@ namespace Laneweaver.Game.Tools;
 /// <summary>
 /// The built-in player in the main menu: closes the gift panels, goes to the showroom and does its shopping there,
 /// picks the owned car with the best speed rating, then the tour's next mode (at the highest open level for the
-/// distance levels) and its next road, clicking each screen's button as a person would.
+/// distance levels, or the level it is to drive once more) and its next road, clicking each screen's button as a
+/// person would.
 /// </summary>
 public sealed class MenuPilot : Behaviour
 {
@@ -81,15 +82,16 @@ public sealed class MenuPilot : Behaviour
         _ => MenuButtonNames.Endless,
     };
 
-    // The level after the last one won, or the highest the list holds below it. One scrolled out of view is given
-    // the keys' focus first, which scrolls the list to it, once the list has stopped holding at its start.
+    // The level to replay, else the one after the last one won, or the highest the list holds below it. One scrolled
+    // out of view is given the keys' focus first, which scrolls the list to it, once the list has stopped holding at
+    // its start.
     private Button? HighestOpenLevel(TavMenuController menu, GameObject list, ScreenClicker clicker)
     {
-        var frontier = SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1;
-        for (var level = frontier; level >= 1; level--)
+        var wanted = AutopilotTour.Replay is { } replay ? replay.Level + 1 : SavedState.GetInt(SavedKeys.HighwayCurrLvl) + 1;
+        for (var level = wanted; level >= 1; level--)
         {
             if (clicker.Clickable(list, MenuButtonNames.Level(level)) is { } button) return button;
-            if (level != frontier || menu.resetHori) continue;
+            if (level != wanted || menu.resetHori) continue;
             _levels.Clear();
             list.GetComponentsInChildren(_levels);
             foreach (var card in _levels)

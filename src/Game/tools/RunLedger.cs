@@ -141,6 +141,7 @@ public sealed class RunLedger
             Mode = RaceMode.Current,
             Chase = RaceMode.Current == ModeType.Chase ? RaceMode.Chase : ChaseType.None,
             CarIndex = carSelection.carIndex,
+            GhostGapSeconds = GhostRace.LiveGapSeconds,
             Ratings = new CarRatings((int)CarController.accelerationFactor, (int)(car?.handlingFactor ?? 0f), (int)(car?.brakesFactor ?? 0f)),
         };
     }

@@ -38,6 +38,9 @@ public sealed record RunRecord(
     /// <summary>The ratings the car drove with.</summary>
     public CarRatings Ratings { get; init; }
 
+    /// <summary>The gap to the level's ghost where the run ended (its finish line, for a won run), negative when ahead; null without a ghost.</summary>
+    public float? GhostGapSeconds { get; init; }
+
     /// <summary>Coins added to the saved balance between the run's end and the next run's start (or quit).</summary>
     public int BankedCoins { get; init; }
 

@@ -85,6 +85,7 @@ public sealed class DesktopSettingsTests
     [InlineData("FrameCap", 45, MenuButtonNames.FrameCap, "60 FPS")]
     [InlineData("CameraShake", -1, MenuButtonNames.CameraShake, "ON")]
     [InlineData("HudScale", 90, MenuButtonNames.HudScale, "100 %")]
+    [InlineData("ShowGhost", 2, MenuButtonNames.ShowGhost, "ON")]
     [InlineData("MasterVolume", 400, MenuButtonNames.MasterVolume, "100")]
     [InlineData("EffectsVolume", -5, MenuButtonNames.EffectsVolume, "100")]
     [InlineData("BindAccelerate0", 999999, "BtnBindAccelerate0", "Up")]

@@ -42,7 +42,7 @@ public sealed class AutopilotScreenTests
     }
 
     [Fact]
-    public void AWonLevel_IsFollowedByTheNextOne()
+    public void AWonLevel_IsDrivenOnceMore_AndThenTheNextOneIsTaken()
     {
         using var game = Drive("TimeTrail");
         var hud = GameObject.FindFirst<UiGamePlay>()!;
@@ -59,8 +59,17 @@ public sealed class AutopilotScreenTests
         Assert.True(hud._clsTimeMode.isTimeLevelComplete);
         TickUntil(game, () => ClickedResultButton(game) != null, 30 * Second);
 
-        Assert.Equal(ResultButtonsBuilder.NextLevelName, ClickedResultButton(game));
+        Assert.Equal(ResultButtonsBuilder.PlayAgainName, ClickedResultButton(game));
         TickUntil(game, () => !hud.IsAlive, 5 * Second);
+        game.Tick();
+        var replay = GameObject.FindFirst<UiGamePlay>()!;
+        Assert.Equal(0, SavedState.GetInt("HighwaySelcLvl"));
+        Assert.Equal(levels[0].Objective, replay._clsTimeMode.txt_Objective!.Value);
+
+        TickUntil(game, () => GamePlayController.isGameEnded, 120 * Second);
+        Assert.True(replay._clsTimeMode.isTimeLevelComplete);
+        TickUntil(game, () => ClickedResultButton(game) == ResultButtonsBuilder.NextLevelName, 30 * Second);
+        TickUntil(game, () => !replay.IsAlive, 5 * Second);
         game.Tick();
         Assert.Equal(1, SavedState.GetInt("HighwaySelcLvl"));
         Assert.Equal(levels[1].Objective, GameObject.FindFirst<UiGamePlay>()!._clsTimeMode.txt_Objective!.Value);

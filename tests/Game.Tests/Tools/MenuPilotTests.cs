@@ -23,9 +23,11 @@ public sealed class MenuPilotTests
 
         game.AssertNoExceptions();
         var finished = ledger.Runs.Where(run => run.Outcome != "unfinished").ToList();
-        Assert.True(finished.Count >= 3, $"only {finished.Count} runs finished");
-        Assert.Equal(["highway", "City", "City_New"], finished.Take(3).Select(run => run.Scene));
-        Assert.Equal([ModeType.Endless, ModeType.TimeTrail, ModeType.Chase], finished.Take(3).Select(run => run.Mode));
+        Assert.True(finished.Count >= 4, $"only {finished.Count} runs finished");
+        // The time trial on City is won, so that level is driven once more before the tour goes on.
+        Assert.Equal("goal", finished[1].Outcome);
+        Assert.Equal(["highway", "City", "City", "City_New"], finished.Take(4).Select(run => run.Scene));
+        Assert.Equal([ModeType.Endless, ModeType.TimeTrail, ModeType.TimeTrail, ModeType.Chase], finished.Take(4).Select(run => run.Mode));
         Assert.True(ledger.MenuVisits > finished.Count, "the driver did not go back to the menu after each result");
         var spent = ledger.Purchases.Sum(record => record.Purchase.Cost);
         Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + ledger.Runs.Sum(run => run.BankedCoins) - spent, SavedState.GetInt(SavedKeys.TotalCoins));
