@@ -1,0 +1,100 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Ads;
+using Laneweaver.Game.Race;
+
+namespace Laneweaver.Game.Content.Ads;
+
+/// <summary>
+/// A full-screen house ad while it is up: an interstitial's close button comes after a wait, a rewarded video counts
+/// down to its reward and ends by itself. The close button, the menus' back and select keys and the pad close it
+/// once the button shows; it ends once. It counts real time, as the game behind it is paused.
+/// </summary>
+public sealed class HouseAdCard : Behaviour
+{
+    /// <summary>Seconds before an interstitial can be closed.</summary>
+    public const float CloseDelay = 3f;
+
+    /// <summary>Seconds a rewarded video plays.</summary>
+    public const float VideoSeconds = 6f;
+
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    private static readonly string[] CloseIn = [.. Digits.Select(digit => "CLOSE IN " + digit)];
+
+    /// <summary>The kind of ad shown.</summary>
+    public AdTypes Kind;
+
+    /// <summary>The close button, named <see cref="HouseAdScreen.CloseButtonName"/>; hidden until it may be used.</summary>
+    public Button Close = null!;
+
+    /// <summary>What stands where the close button will be while an interstitial waits.</summary>
+    public Text? CloseWait;
+
+    /// <summary>The seconds a video has left.</summary>
+    public Text? Countdown;
+
+    /// <summary>The ring that runs down round the countdown.</summary>
+    public Image? CountdownRing;
+
+    /// <summary>The bar that fills as a video plays.</summary>
+    public Image? Progress;
+
+    /// <summary>Called once, with how the card ended.</summary>
+    public Action<ShowResult>? Ended;
+
+    private bool _ended;
+
+    /// <summary>Real seconds the card has been up.</summary>
+    public float Seconds { get; private set; }
+
+    /// <summary>True once the close button shows.</summary>
+    public bool CanClose => Close.GameObject.ActiveSelf;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        Seconds += Time.UnscaledDeltaTime;
+        if (Kind == AdTypes.Rewarded) PlayVideo();
+        else WaitToClose();
+        if (!_ended && CanClose && KeyClosing()) Dismiss();
+    }
+
+    /// <summary>Closes the card as the player does: a video closed before its end is skipped.</summary>
+    public void Dismiss() => End(Kind == AdTypes.Rewarded && Seconds < VideoSeconds ? ShowResult.Skipped : ShowResult.Finished);
+
+    private void PlayVideo()
+    {
+        if (Seconds >= VideoSeconds)
+        {
+            End(ShowResult.Finished);
+            return;
+        }
+        var left = VideoSeconds - Seconds;
+        if (Countdown != null) Countdown.Value = Digits[(int)MathF.Ceiling(left)];
+        if (CountdownRing != null) CountdownRing.FillAmount = left / VideoSeconds;
+        if (Progress != null) Progress.FillAmount = Seconds / VideoSeconds;
+    }
+
+    private void WaitToClose()
+    {
+        if (CanClose) return;
+        if (Seconds < CloseDelay)
+        {
+            if (CloseWait != null) CloseWait.Value = CloseIn[(int)MathF.Ceiling(CloseDelay - Seconds)];
+            return;
+        }
+        CloseWait?.Transform.Parent?.GameObject.SetActive(false);
+        Close.GameObject.SetActive(true);
+    }
+
+    private static bool KeyClosing() =>
+        ControlBindings.WentDown(ControlAction.Back) || Input.WentDown(Key.Enter) || Input.WentDown(Key.Space) || Input.WentDown(GamepadButton.South);
+
+    private void End(ShowResult result)
+    {
+        if (_ended) return;
+        _ended = true;
+        Ended?.Invoke(result);
+    }
+}
