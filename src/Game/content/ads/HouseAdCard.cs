@@ -1,8 +1,6 @@
 using Laneweaver.Engine;
-using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Ads;
-using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Ads;
 
@@ -57,7 +55,7 @@ public sealed class HouseAdCard : Behaviour
         Seconds += Time.UnscaledDeltaTime;
         if (Kind == AdTypes.Rewarded) PlayVideo();
         else WaitToClose();
-        if (!_ended && CanClose && KeyClosing()) Dismiss();
+        if (!_ended && CanClose && HouseAdKeys.WentDown()) Dismiss();
     }
 
     /// <summary>Closes the card as the player does: a video closed before its end is skipped.</summary>
@@ -87,9 +85,6 @@ public sealed class HouseAdCard : Behaviour
         CloseWait?.Transform.Parent?.GameObject.SetActive(false);
         Close.GameObject.SetActive(true);
     }
-
-    private static bool KeyClosing() =>
-        ControlBindings.WentDown(ControlAction.Back) || Input.WentDown(Key.Enter) || Input.WentDown(Key.Space) || Input.WentDown(GamepadButton.South);
 
     private void End(ShowResult result)
     {

@@ -7,20 +7,24 @@ namespace Laneweaver.Game.Content.Ads;
 /// <summary>
 /// Holds the game still behind a full-screen ad as the pause menu does, with the clock and the sound stopped, and
 /// the menus' keys off so a key meant for the ad does not also press a button underneath; afterwards it puts back
-/// what it found, or what the game asked for meanwhile.
+/// what it found, or what the game asked for meanwhile. The menus get their keys back only once the key that closed
+/// the ad is let go, so its coming up does not step a menu back either.
 /// </summary>
 internal sealed class HouseAdPause
 {
     private float _timeScale = 1f;
     private bool _soundPaused;
     private bool _navigation = true;
+    private bool _keysWaiting;
 
     /// <summary>Remembers how the game runs and stops it.</summary>
     public void Hold(UiSystem ui)
     {
         _timeScale = Time.TimeScale;
         _soundPaused = AudioOut.Paused;
-        _navigation = ui.NavigationEnabled;
+        // Still off from the ad before, whose key is not yet let go: what that ad found is what to go back to.
+        if (!_keysWaiting) _navigation = ui.NavigationEnabled;
+        _keysWaiting = false;
         Stop(ui);
     }
 
@@ -43,11 +47,20 @@ internal sealed class HouseAdPause
         _soundPaused = false;
     }
 
-    /// <summary>Lets the game go on as it was.</summary>
+    /// <summary>Lets the game go on as it was; the menus' keys follow once the closing keys are let go.</summary>
     public void Release(UiSystem ui)
     {
         Time.TimeScale = _timeScale;
         AudioOut.Paused = _soundPaused;
+        _keysWaiting = true;
+        HandKeysBack(ui);
+    }
+
+    /// <summary>Every frame after the ad: gives the menus their keys back once no closing key is in use.</summary>
+    public void HandKeysBack(UiSystem ui)
+    {
+        if (!_keysWaiting || HouseAdKeys.InUse()) return;
+        _keysWaiting = false;
         ui.NavigationEnabled = _navigation;
     }
 

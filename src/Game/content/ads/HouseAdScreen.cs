@@ -73,6 +73,7 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     protected override void OnUpdate()
     {
         if (_card != null) _pause.Keep(World.Ui);
+        else _pause.HandKeysBack(World.Ui);
     }
 
     /// <inheritdoc />
