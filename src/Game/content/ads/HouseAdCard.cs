@@ -7,7 +7,8 @@ namespace Laneweaver.Game.Content.Ads;
 /// <summary>
 /// A full-screen house ad while it is up: an interstitial's close button comes after a wait, a rewarded video counts
 /// down to its reward and ends by itself. The close button, the menus' back and select keys and the pad close it
-/// once the button shows; it ends once. It counts real time, as the game behind it is paused.
+/// once the button shows; it ends once. A key closes it as it comes up, so that what acts on the key going down (the
+/// race's pause, a menu's select) still finds the game held. It counts real time, as the game behind it is paused.
 /// </summary>
 public sealed class HouseAdCard : Behaviour
 {
@@ -42,6 +43,7 @@ public sealed class HouseAdCard : Behaviour
     public Action<ShowResult>? Ended;
 
     private bool _ended;
+    private bool _keyPressed;
 
     /// <summary>Real seconds the card has been up.</summary>
     public float Seconds { get; private set; }
@@ -55,7 +57,9 @@ public sealed class HouseAdCard : Behaviour
         Seconds += Time.UnscaledDeltaTime;
         if (Kind == AdTypes.Rewarded) PlayVideo();
         else WaitToClose();
-        if (!_ended && CanClose && HouseAdKeys.WentDown()) Dismiss();
+        if (_ended || !CanClose) return;
+        if (HouseAdKeys.WentDown()) _keyPressed = true;
+        else if (_keyPressed && !HouseAdKeys.AnyDown()) Dismiss();
     }
 
     /// <summary>Closes the card as the player does: a video closed before its end is skipped.</summary>

@@ -12,8 +12,11 @@ internal static class HouseAdKeys
     /// <summary>True in the frame one of them went down.</summary>
     public static bool WentDown() => ControlBindings.WentDown(ControlAction.Back) || AnyWentDown(Select);
 
+    /// <summary>True while one of them is held.</summary>
+    public static bool AnyDown() => AnyHeld(ControlBindings.Of(ControlAction.Back), wentUpCounts: false) || AnyHeld(Select, wentUpCounts: false);
+
     /// <summary>True while one of them is held, and in the frame it comes up, when the menus would still act on it.</summary>
-    public static bool InUse() => AnyInUse(ControlBindings.Of(ControlAction.Back)) || AnyInUse(Select);
+    public static bool InUse() => AnyHeld(ControlBindings.Of(ControlAction.Back), wentUpCounts: true) || AnyHeld(Select, wentUpCounts: true);
 
     private static bool AnyWentDown(InputControl[] controls)
     {
@@ -24,11 +27,11 @@ internal static class HouseAdKeys
         return false;
     }
 
-    private static bool AnyInUse(InputControl[] controls)
+    private static bool AnyHeld(InputControl[] controls, bool wentUpCounts)
     {
         foreach (var control in controls)
         {
-            if (Input.Current.IsDown(control) || Input.Current.WentUp(control)) return true;
+            if (Input.Current.IsDown(control) || (wentUpCounts && Input.Current.WentUp(control))) return true;
         }
         return false;
     }

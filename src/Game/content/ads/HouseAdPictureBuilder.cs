@@ -1,13 +1,14 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Kit;
 using Laneweaver.Game.Content.Menu;
 
 namespace Laneweaver.Game.Content.Ads;
 
 /// <summary>
 /// Draws a house ad's subject with the UI's own shapes: the place's sky, sun and ground, a road with its lane marks,
-/// and a car in the subject's paint, from the side or from behind. Every length is a share of the picture's size, so
+/// and the subject's car in its own paint and proportions, from the side or from behind. Every length is a share of the picture's size, so
 /// one drawing serves a card and a banner's thumbnail alike.
 /// </summary>
 public static class HouseAdPictureBuilder
@@ -20,8 +21,6 @@ public static class HouseAdPictureBuilder
     private static readonly Color Verge = new(0.86f, 0.86f, 0.8f);
     private static readonly Color Mark = new(0.95f, 0.95f, 0.9f);
     private static readonly Color Glass = new(0.1f, 0.14f, 0.2f, 0.95f);
-    private static readonly Color Tyre = new(0.07f, 0.07f, 0.08f);
-    private static readonly Color Hub = new(0.62f, 0.64f, 0.68f);
     private static readonly Color Headlamp = new(1f, 0.9f, 0.55f);
     private static readonly Color TailLamp = new(0.95f, 0.12f, 0.1f);
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
@@ -66,19 +65,38 @@ public static class HouseAdPictureBuilder
         picture.Marks = Marks(frame, new Vector2(0f, HouseAdPicture.SideMarksLine * size.Y - 0.5f * markHeight),
             new Vector2(HouseAdPicture.SideMarkLength * size.X, markHeight));
 
-        var height = 0.36f * size.Y;
-        var car = new Vector2(MathF.Min(2.7f * height, 0.8f * size.X), height);
+        var design = subject.Car;
+        var hull = design.Hull;
+        var cabin = design.Cabin;
+        var roof = cabin.RoofHeight;
+        var metre = MathF.Min(0.46f * size.X / hull.Length, 0.5f * size.Y / roof);
+        var car = new Vector2(hull.Length, roof) * metre;
         var home = new Vector2(0.5f * (size.X - car.X), 0.9f * size.Y - car.Y);
         var body = Group(frame, "Car", home, car);
-        Part(body, "Shadow", new Vector2(-0.03f * car.X, 0.88f * car.Y), new Vector2(1.06f * car.X, 0.14f * car.Y), Shadow, Sprite.Disc);
-        Part(body, "Cabin", new Vector2(0.22f * car.X, 0.04f * car.Y), new Vector2(0.5f * car.X, 0.5f * car.Y), subject.Paint * 0.9f, Sprite.Rounded(0.2f * car.Y));
-        Part(body, "Windows", new Vector2(0.27f * car.X, 0.12f * car.Y), new Vector2(0.4f * car.X, 0.32f * car.Y), Glass, Sprite.Rounded(0.12f * car.Y));
-        Part(body, "Pillar", new Vector2(0.46f * car.X, 0.1f * car.Y), new Vector2(0.03f * car.X, 0.36f * car.Y), subject.Paint * 0.9f, Sprite.Rectangle);
-        Part(body, "Body", new Vector2(0f, 0.42f * car.Y), new Vector2(car.X, 0.4f * car.Y), subject.Paint, Sprite.Rounded(0.16f * car.Y));
-        Part(body, "Shine", new Vector2(0.06f * car.X, 0.47f * car.Y), new Vector2(0.88f * car.X, 0.05f * car.Y), Color.White with { A = 0.3f }, Sprite.Rounded(0.03f * car.Y));
-        Part(body, "Headlamp", new Vector2(0.95f * car.X, 0.5f * car.Y), new Vector2(0.05f * car.X, 0.1f * car.Y), Headlamp, Sprite.Rounded(0.04f * car.Y));
-        Part(body, "TailLamp", new Vector2(0f, 0.5f * car.Y), new Vector2(0.04f * car.X, 0.1f * car.Y), TailLamp, Sprite.Rounded(0.04f * car.Y));
-        picture.Spokes = [Wheel(body, "WheelBack", new Vector2(0.22f * car.X, 0.8f * car.Y), 0.38f * car.Y), Wheel(body, "WheelFront", new Vector2(0.78f * car.X, 0.8f * car.Y), 0.38f * car.Y)];
+        // The design's own lengths, z along the car and y up from the road, onto the car's box.
+        Image Span(string name, float back, float front, float low, float high, Color color, float roundness) =>
+            Part(body, name, new Vector2((back + 0.5f * hull.Length) * metre, (roof - high) * metre), new Vector2(front - back, high - low) * metre,
+                color, roundness > 0f ? Sprite.Rounded(roundness * (high - low) * metre) : Sprite.Rectangle);
+
+        var half = 0.5f * hull.Length;
+        var belt = 0.5f * (hull.HoodHeight + hull.DeckHeight);
+        var cabinBack = 0.5f * (cabin.BaseBack.X + cabin.RoofBack.X);
+        var cabinFront = 0.5f * (cabin.BaseFront.X + cabin.RoofFront.X);
+        Part(body, "Shadow", new Vector2(-0.03f * car.X, car.Y - 0.06f * roof * metre), new Vector2(1.06f * car.X, 0.12f * roof * metre), Shadow, Sprite.Disc);
+        Span("Cabin", cabinBack, cabinFront, belt - 0.05f, roof, subject.Car.Paint * 0.9f, 0.4f);
+        Span("Windows", cabinBack + 0.07f, cabinFront - 0.07f, belt, roof - 0.06f, Glass, 0.3f);
+        if (!float.IsNaN(cabin.PillarZ)) Span("Pillar", cabin.PillarZ - 0.03f, cabin.PillarZ + 0.03f, belt, roof, subject.Car.Paint * 0.9f, 0f);
+        Span("Body", -half, half, hull.Floor, belt, subject.Car.Paint, 0.35f);
+        Span("Shine", -0.9f * half, 0.9f * half, belt - 0.07f, belt - 0.04f, Color.White with { A = 0.3f }, 0.5f);
+        Span("Headlamp", half - 0.07f, half, hull.NoseHeight - 0.12f, hull.NoseHeight - 0.03f, Headlamp, 0.4f);
+        Span("TailLamp", -half, -half + 0.05f, hull.TailHeight - 0.12f, hull.TailHeight - 0.03f, TailLamp, 0.4f);
+        var wheels = design.Wheels;
+        var radius = wheels.Look.Radius;
+        picture.Spokes =
+        [
+            Wheel(body, "WheelBack", new Vector2((wheels.RearZ + half) * metre, (roof - radius) * metre), 2f * radius * metre, wheels.Look),
+            Wheel(body, "WheelFront", new Vector2((wheels.FrontZ + half) * metre, (roof - radius) * metre), 2f * radius * metre, wheels.Look),
+        ];
         picture.Car = body.GameObject.GetComponent<RectTransform>();
         picture.CarHome = home;
     }
@@ -91,20 +109,35 @@ public static class HouseAdPictureBuilder
         Part(frame, "Road", new Vector2(0.05f * size.X, horizon), new Vector2(0.9f * size.X, depth), Asphalt, Sprite.Triangle(ShapeDirection.Up));
         picture.Marks = Marks(frame, new Vector2(0.5f * size.X, horizon), Vector2.Zero);
 
-        var height = 0.34f * size.Y;
-        var car = new Vector2(1.4f * height, height);
+        // Seen from behind at one distance, so a tall car stands taller than a low one.
+        var design = subject.Car;
+        var hull = design.Hull;
+        var roof = design.Cabin.RoofHeight;
+        var metre = 0.27f * size.Y;
+        var look = design.Wheels.Look;
+        var width = MathF.Max(hull.Width, design.Wheels.Track + look.Width);
+        var car = new Vector2(width, roof) * metre;
         // In the right-hand lane, weaving about it.
         var home = new Vector2(0.62f * size.X - 0.5f * car.X, 0.94f * size.Y - car.Y);
         var body = Group(frame, "Car", home, car);
-        Part(body, "Shadow", new Vector2(-0.04f * car.X, 0.84f * car.Y), new Vector2(1.08f * car.X, 0.18f * car.Y), Shadow, Sprite.Disc);
-        Part(body, "TyreLeft", new Vector2(0.03f * car.X, 0.7f * car.Y), new Vector2(0.17f * car.X, 0.24f * car.Y), Tyre, Sprite.Rounded(0.05f * car.Y));
-        Part(body, "TyreRight", new Vector2(0.8f * car.X, 0.7f * car.Y), new Vector2(0.17f * car.X, 0.24f * car.Y), Tyre, Sprite.Rounded(0.05f * car.Y));
-        Part(body, "Cabin", new Vector2(0.14f * car.X, 0.04f * car.Y), new Vector2(0.72f * car.X, 0.44f * car.Y), subject.Paint * 0.88f, Sprite.Rounded(0.16f * car.Y));
-        Part(body, "RearWindow", new Vector2(0.2f * car.X, 0.1f * car.Y), new Vector2(0.6f * car.X, 0.3f * car.Y), Glass, Sprite.Rounded(0.1f * car.Y));
-        Part(body, "Body", new Vector2(0f, 0.38f * car.Y), new Vector2(car.X, 0.46f * car.Y), subject.Paint, Sprite.Rounded(0.14f * car.Y));
-        Part(body, "LampLeft", new Vector2(0.05f * car.X, 0.48f * car.Y), new Vector2(0.2f * car.X, 0.1f * car.Y), TailLamp, Sprite.Rounded(0.04f * car.Y));
-        Part(body, "LampRight", new Vector2(0.75f * car.X, 0.48f * car.Y), new Vector2(0.2f * car.X, 0.1f * car.Y), TailLamp, Sprite.Rounded(0.04f * car.Y));
-        Part(body, "Plate", new Vector2(0.38f * car.X, 0.63f * car.Y), new Vector2(0.24f * car.X, 0.1f * car.Y), Verge, Sprite.Rounded(0.02f * car.Y));
+        // Across the car from its middle, and up from the road, onto the car's box.
+        Image Span(string name, float left, float right, float low, float high, Color color, float roundness) =>
+            Part(body, name, new Vector2((left + 0.5f * width) * metre, (roof - high) * metre), new Vector2(right - left, high - low) * metre,
+                color, roundness > 0f ? Sprite.Rounded(roundness * MathF.Min(right - left, high - low) * metre) : Sprite.Rectangle);
+
+        var half = 0.5f * hull.Width;
+        var wheel = 0.5f * design.Wheels.Track;
+        var belt = hull.TailHeight;
+        var cabin = design.Cabin;
+        Part(body, "Shadow", new Vector2(-0.04f * car.X, car.Y - 0.08f * roof * metre), new Vector2(1.08f * car.X, 0.16f * roof * metre), Shadow, Sprite.Disc);
+        Span("TyreLeft", -wheel - 0.5f * look.Width, -wheel + 0.5f * look.Width, 0f, 2f * look.Radius, look.Tyre, 0.25f);
+        Span("TyreRight", wheel - 0.5f * look.Width, wheel + 0.5f * look.Width, 0f, 2f * look.Radius, look.Tyre, 0.25f);
+        Span("Cabin", -cabin.BaseHalfWidth, cabin.BaseHalfWidth, belt - 0.05f, roof, design.Paint * 0.88f, 0.3f);
+        Span("RearWindow", -0.9f * cabin.RoofHalfWidth, 0.9f * cabin.RoofHalfWidth, belt + 0.03f, roof - 0.05f, Glass, 0.25f);
+        Span("Body", -half, half, hull.Floor, belt, design.Paint, 0.3f);
+        Span("LampLeft", -half + 0.04f, -half + 0.26f, belt - 0.14f, belt - 0.05f, TailLamp, 0.4f);
+        Span("LampRight", half - 0.26f, half - 0.04f, belt - 0.14f, belt - 0.05f, TailLamp, 0.4f);
+        Span("Plate", -0.15f, 0.15f, hull.Floor + 0.04f, hull.Floor + 0.13f, Verge, 0.2f);
         picture.Car = body.GameObject.GetComponent<RectTransform>();
         picture.CarHome = home;
     }
@@ -116,16 +149,18 @@ public static class HouseAdPictureBuilder
         return marks;
     }
 
-    // A tyre with a hub and two crossed spokes that turn about the wheel's middle.
-    private static Transform Wheel(Transform car, string name, Vector2 middle, float diameter)
+    // A tyre with its rim and two crossed spokes in the hub's colour that turn about the wheel's middle.
+    private static Transform Wheel(Transform car, string name, Vector2 middle, float diameter, WheelLook look)
     {
-        var tyre = Part(car, name, middle - new Vector2(0.5f * diameter), new Vector2(diameter), Tyre, Sprite.Disc).Transform;
-        Part(tyre, "Hub", new Vector2(0.2f * diameter), new Vector2(0.6f * diameter), Hub, Sprite.Disc);
+        var tyre = Part(car, name, middle - new Vector2(0.5f * diameter), new Vector2(diameter), look.Tyre, Sprite.Disc).Transform;
+        var rim = look.RimShare * diameter;
+        Part(tyre, "Rim", new Vector2(0.5f * (diameter - rim)), new Vector2(rim), look.Rim, Sprite.Disc);
         var spokes = RectTransform.Create("Spokes", tyre);
-        spokes.Place(Centre, Vector2.Zero, new Vector2(0.56f * diameter));
-        var thickness = MathF.Max(1f, 0.1f * diameter);
-        Part(spokes.Transform, "Across", new Vector2(0f, 0.28f * diameter - 0.5f * thickness), new Vector2(0.56f * diameter, thickness), Tyre * 3f, Sprite.Rectangle);
-        Part(spokes.Transform, "Down", new Vector2(0.28f * diameter - 0.5f * thickness, 0f), new Vector2(thickness, 0.56f * diameter), Tyre * 3f, Sprite.Rectangle);
+        spokes.Place(Centre, Vector2.Zero, new Vector2(0.9f * rim));
+        var thickness = MathF.Max(1f, 0.16f * rim);
+        var length = 0.9f * rim;
+        Part(spokes.Transform, "Across", new Vector2(0f, 0.5f * (length - thickness)), new Vector2(length, thickness), look.Hub, Sprite.Rectangle);
+        Part(spokes.Transform, "Down", new Vector2(0.5f * (length - thickness), 0f), new Vector2(thickness, length), look.Hub, Sprite.Rectangle);
         return spokes.Transform;
     }
 

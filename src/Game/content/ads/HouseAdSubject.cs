@@ -1,11 +1,13 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Cars;
 
 namespace Laneweaver.Game.Content.Ads;
 
 /// <summary>
 /// What one house ad promotes: its kicker, title, line and call to action, the colour it is drawn in, and the
-/// picture: the view, the place's sky, horizon and ground, the paint of the car in it, and a mode's emblem if any.
+/// picture: the view, the place's sky, horizon and ground, the car in it, drawn in its own paint, and a mode's emblem
+/// if any.
 /// </summary>
 public sealed record HouseAdSubject(
     string Kicker,
@@ -17,5 +19,5 @@ public sealed record HouseAdSubject(
     Color Sky,
     Color Horizon,
     Color Ground,
-    Color Paint,
+    CarDesign Car,
     Sprite? Emblem = null);

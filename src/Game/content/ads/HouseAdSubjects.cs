@@ -21,30 +21,30 @@ public static class HouseAdSubjects
         var cars = CarDesigns.Players;
         var venues = ReadyPanelBuilder.Venues;
         var modes = ModePanelBuilder.Modes;
-        // The cars are painted, and drive on the highway; the roads and modes lend each other a car.
+        // A car drives on the highway; the roads and modes borrow a car from the roster.
         var highway = venues[0];
         var subjects = new List<HouseAdSubject>();
         for (var i = 0; i < Math.Max(cars.Count, Math.Max(venues.Length, modes.Length)); i++)
         {
-            var paint = cars[i % cars.Count].Paint;
-            if (i < cars.Count)
-            {
-                subjects.Add(new HouseAdSubject("NEW IN THE SHOWROOM", ShowroomPanelBuilder.DisplayName(cars[i].Name),
-                    "Paint it, fit new wheels and take it out on the road.", "DRIVE IT", paint, HouseAdView.Side,
-                    highway.Sky, highway.Horizon, highway.Ground, paint));
-            }
             if (i < venues.Length)
             {
                 var venue = venues[i];
                 subjects.Add(new HouseAdSubject("NOW RACING", venue.Place, venue.Line + ".", "RACE NOW", UiSkin.Accent, HouseAdView.Road,
-                    venue.Sky, venue.Horizon, venue.Ground, paint));
+                    venue.Sky, venue.Horizon, venue.Ground, cars[(i + 2) % cars.Count]));
+            }
+            if (i < cars.Count)
+            {
+                var car = cars[i];
+                subjects.Add(new HouseAdSubject("NEW IN THE SHOWROOM", ShowroomPanelBuilder.DisplayName(car.Name),
+                    "Paint it, fit new wheels and take it out on the road.", "DRIVE IT", car.Paint, HouseAdView.Side,
+                    highway.Sky, highway.Horizon, highway.Ground, car));
             }
             if (i < modes.Length)
             {
                 var mode = modes[i];
                 var place = venues[(i + 1) % venues.Length];
                 subjects.Add(new HouseAdSubject("GAME MODE", mode.Title, mode.Description, "PLAY NOW", mode.Color, HouseAdView.Road,
-                    place.Sky, place.Horizon, place.Ground, paint, mode.Emblem));
+                    place.Sky, place.Horizon, place.Ground, cars[(i + 4) % cars.Count], mode.Emblem));
             }
         }
         return [.. subjects];
