@@ -103,7 +103,7 @@ public sealed class HouseAdScreenTests : IDisposable
     }
 
     [Fact]
-    public void ASecondFullScreenAd_WhileOneIsUp_Fails_AndLeavesTheFirstUp()
+    public void ASecondFullScreenAd_WhileOneIsUp_Fails_AndLeavesTheFirstUp_AsDoesABannerAskedForFullScreen()
     {
         _ads.ShowFullScreen(AdTypes.Interstitial, _results.Add);
         var first = _ads.ShowingCard;
@@ -117,6 +117,10 @@ public sealed class HouseAdScreenTests : IDisposable
         TickSeconds(HouseAdCard.CloseDelay + 0.1f);
         Tap(Key.Escape);
         Assert.Equal([ShowResult.Failed, ShowResult.Finished], _results);
+        // A banner is not a full-screen ad.
+        _ads.ShowFullScreen(AdTypes.Banner, _results.Add);
+        Assert.Equal([ShowResult.Failed, ShowResult.Finished, ShowResult.Failed], _results);
+        Assert.False(_ads.IsShowingFullScreen);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class HouseAdPicture : Behaviour
             var closeness = near * near;
             var size = new Vector2(Size.X * (0.004f + 0.026f * closeness), Size.Y * (0.01f + 0.14f * closeness));
             Marks[i].SizeDelta = size;
-            Marks[i].AnchoredPosition = new Vector2(0.5f * (Size.X - size.X), horizon + depth * closeness - 0.5f * size.Y);
+            Marks[i].AnchoredPosition = new Vector2(0.5f * (Size.X - size.X), horizon + (depth - size.Y) * closeness);
         }
         if (Car != null) Car.AnchoredPosition = CarHome + new Vector2(0.07f * Size.X * MathF.Sin(seconds * 1.3f), 0f);
     }
