@@ -80,8 +80,9 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     protected override void OnDestroyed()
     {
         World.Scenes.Loaded -= SceneLoaded;
-        // Whoever waits on the card hears how it ended, and the game does not stay paused.
-        _card?.Dismiss();
+        // Gone with the world as the game quits, or taken away: the game must not stay paused, but nothing is called
+        // back, as whatever waited on the card may be going too.
+        if (_card != null) _pause.Release(World.Ui);
         if (_banners != null) Destroy(_banners.Parent!.GameObject);
     }
 
