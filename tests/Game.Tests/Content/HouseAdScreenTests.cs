@@ -145,6 +145,21 @@ public sealed class HouseAdScreenTests : IDisposable
         Assert.Equal((1f, false), (Time.TimeScale, Sound.Paused));
     }
 
+    [Fact]
+    public void APresenterTakenAwayMidCard_LetsTheGameRunOn_WithoutCallingBack()
+    {
+        _ads.ShowFullScreen(AdTypes.Rewarded, _results.Add);
+        var card = _ads.ShowingCard!;
+        _game.Tick();
+        GameObject.Destroy(_ads.GameObject);
+        _game.Tick();
+
+        Assert.Equal((1f, false, true), (Time.TimeScale, Sound.Paused, _game.World.Ui.NavigationEnabled));
+        Assert.False(card.IsAlive);
+        Assert.Empty(_results);
+        _game.AssertNoExceptions();
+    }
+
     [Theory]
     [InlineData(BannerTypes.Standard, BannerPositions.TopLeft, 1280, 720, 6f, 6f, 400f, 62.5f)]
     [InlineData(BannerTypes.Large, BannerPositions.TopRight, 1280, 720, 874f, 6f, 400f, 125f)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Ads;
@@ -17,6 +18,8 @@ public sealed class HouseAdCard : Behaviour
 
     /// <summary>Seconds a rewarded video plays.</summary>
     public const float VideoSeconds = 6f;
+
+    private const float ArrivalSeconds = 0.25f;
 
     private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
     private static readonly string[] CloseIn = [.. Digits.Select(digit => "CLOSE IN " + digit)];
@@ -39,6 +42,12 @@ public sealed class HouseAdCard : Behaviour
     /// <summary>The bar that fills as a video plays.</summary>
     public Image? Progress;
 
+    /// <summary>The card in the middle, which springs up as it arrives.</summary>
+    public Transform? Panel;
+
+    /// <summary>The call to action, which beats gently.</summary>
+    public Transform? Action;
+
     /// <summary>Called once, with how the card ended.</summary>
     public Action<ShowResult>? Ended;
 
@@ -55,6 +64,7 @@ public sealed class HouseAdCard : Behaviour
     protected override void OnUpdate()
     {
         Seconds += Time.UnscaledDeltaTime;
+        Animate();
         if (Kind == AdTypes.Rewarded) PlayVideo();
         else WaitToClose();
         if (_ended || !CanClose) return;
@@ -64,6 +74,13 @@ public sealed class HouseAdCard : Behaviour
 
     /// <summary>Closes the card as the player does: a video closed before its end is skipped.</summary>
     public void Dismiss() => End(Kind == AdTypes.Rewarded && Seconds < VideoSeconds ? ShowResult.Skipped : ShowResult.Finished);
+
+    private void Animate()
+    {
+        var left = 1f - MathF.Min(1f, Seconds / ArrivalSeconds);
+        if (Panel != null) Panel.LocalScale = new Vector3(1f - 0.08f * left * left * left);
+        if (Action != null) Action.LocalScale = new Vector3(1f + 0.035f * MathF.Sin(Seconds * 4f));
+    }
 
     private void PlayVideo()
     {

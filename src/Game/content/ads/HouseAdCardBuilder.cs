@@ -44,10 +44,12 @@ public static class HouseAdCardBuilder
             alignment: TextAlignment.MiddleLeft).ShadowOffset = new Vector2(3f, 4f);
         MenuSkin.Paragraph(box, "Line", MenuSkin.TopLeft, new Vector2(TextLeft, TextTop + 98f), new Vector2(540f, 60f), subject.Line, 21f,
             alignment: TextAlignment.TopLeft);
-        HouseAdParts.CallToAction(box, subject, MenuSkin.BottomRight, new Vector2(-40f, -36f), new Vector2(260f, 72f), 28f);
+        var action = HouseAdParts.CallToAction(box, subject, MenuSkin.BottomRight, new Vector2(-40f, -36f), new Vector2(260f, 72f), 28f);
 
         var shown = layer.GameObject.AddComponent<HouseAdCard>();
         shown.Kind = kind;
+        shown.Panel = box;
+        shown.Action = action;
         if (kind == AdTypes.Rewarded) VideoControls(layer.Transform, box, shown, subject.Accent);
         else CloseAfterWait(layer.Transform, shown);
         shown.Close.AddListener(shown.Dismiss);

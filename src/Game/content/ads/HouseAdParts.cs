@@ -23,12 +23,13 @@ public static class HouseAdParts
     /// The subject's call to action as a lit pill. It only looks like a button: the ad is the game's own, so there is
     /// nowhere to send the player.
     /// </summary>
-    public static void CallToAction(Transform parent, HouseAdSubject subject, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+    public static Transform CallToAction(Transform parent, HouseAdSubject subject, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
         var pill = MenuSkin.Bar(parent, "Action", anchor, position, size, subject.Accent,
             Sprite.Gradient(subject.Accent * 0.72f, cornerRadius: 0.5f * size.Y).WithBorder(MathF.Min(UiSkin.EdgeWidth, 0.05f * size.Y), Color.White with { A = 0.35f }));
         var caption = UiSkin.Label(pill.Transform, "Text", MenuSkin.Centre, Vector2.Zero, size, subject.Action, fontSize, Ink(subject.Accent));
         if (caption.Color != UiSkin.TextColor) caption.ShadowColor = Color.Clear;
+        return pill.Transform;
     }
 
     // White reads on the game's own colours, but not on a pale paint such as the old saloon's cream.
