@@ -68,7 +68,7 @@ public static class HouseAdBannerBuilder
 
     private static void Words(Transform banner, HouseAdSubject subject, Vector2 topLeft, float width, float kickerSize, float titleSize)
     {
-        UiSkin.Label(banner, "Kicker", MenuSkin.TopLeft, topLeft, new Vector2(width, 1.3f * kickerSize), subject.Kicker, kickerSize, subject.Accent,
+        UiSkin.Label(banner, "Kicker", MenuSkin.TopLeft, topLeft, new Vector2(width, 1.3f * kickerSize), subject.Kicker, kickerSize, HouseAdParts.OnDark(subject.Accent),
             TextAlignment.MiddleLeft);
         UiSkin.Label(banner, "Title", MenuSkin.TopLeft, topLeft + new Vector2(0f, 1.2f * kickerSize), new Vector2(width, 1.25f * titleSize), subject.Title,
             titleSize, alignment: TextAlignment.MiddleLeft);

@@ -38,7 +38,7 @@ public static class HouseAdCardBuilder
 
         HouseAdPictureBuilder.Build(box, subject, new Vector2(20f), PictureSize, 16f);
         HouseAdParts.AdBadge(box, new Vector2(34f), new Vector2(48f, 28f), 16f);
-        UiSkin.Label(box, "Kicker", MenuSkin.TopLeft, new Vector2(TextLeft, TextTop), new Vector2(560f, 28f), subject.Kicker, 20f, subject.Accent,
+        UiSkin.Label(box, "Kicker", MenuSkin.TopLeft, new Vector2(TextLeft, TextTop), new Vector2(560f, 28f), subject.Kicker, 20f, HouseAdParts.OnDark(subject.Accent),
             TextAlignment.MiddleLeft);
         UiSkin.Label(box, "Title", MenuSkin.TopLeft, new Vector2(TextLeft, TextTop + 26f), new Vector2(600f, 66f), subject.Title, 56f,
             alignment: TextAlignment.MiddleLeft).ShadowOffset = new Vector2(3f, 4f);
@@ -50,7 +50,7 @@ public static class HouseAdCardBuilder
         shown.Kind = kind;
         shown.Panel = box;
         shown.Action = action;
-        if (kind == AdTypes.Rewarded) VideoControls(layer.Transform, box, shown, subject.Accent);
+        if (kind == AdTypes.Rewarded) VideoControls(layer.Transform, box, shown, HouseAdParts.OnDark(subject.Accent));
         else CloseAfterWait(layer.Transform, shown);
         shown.Close.AddListener(shown.Dismiss);
         return shown;

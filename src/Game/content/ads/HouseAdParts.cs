@@ -32,7 +32,11 @@ public static class HouseAdParts
         return pill.Transform;
     }
 
+    /// <summary>The subject's colour for words on the ads' dark fill: a dark paint, such as a navy saloon's, is lifted.</summary>
+    public static Color OnDark(Color accent) => Lightness(accent) < 0.4f ? Color.Lerp(accent, Color.White, 0.55f) : accent;
+
     // White reads on the game's own colours, but not on a pale paint such as the old saloon's cream.
-    private static Color Ink(Color fill) =>
-        0.3f * fill.R + 0.59f * fill.G + 0.11f * fill.B > 0.7f ? new Color(0.08f, 0.09f, 0.12f) : UiSkin.TextColor;
+    private static Color Ink(Color fill) => Lightness(fill) > 0.7f ? new Color(0.08f, 0.09f, 0.12f) : UiSkin.TextColor;
+
+    private static float Lightness(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
 }
