@@ -1,7 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Ads;
-using Laneweaver.Game.Content.Ui;
 
 namespace Laneweaver.Game.Content.Ads;
 
