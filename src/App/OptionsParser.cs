@@ -32,7 +32,7 @@ public static class OptionsParser
                                how the built-in driver takes its chances (default careful)
           --dev-keys           developer tools, off by default: in the showroom P adds 999999 coins and
                                Q erases the whole saved state; G writes a portrait screenshot into the
-                               current folder
+                               current folder; H shows the next house ad over any scene
           --report FILE|-      on quit, write the run report as JSON (to standard output with -)
           --screenshot FILE    write a PNG of the last drawn frame before quitting (window only)
           --width W            window width in pixels, 320 to 7680 (default: the saved setting, 1280)

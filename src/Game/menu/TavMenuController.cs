@@ -108,11 +108,16 @@ public sealed partial class TavMenuController : Behaviour
         Invoke(nameof(CancleResetHri), ScrollResetSeconds);
     }
 
-    /// <summary>The back key of the menus (Escape, or B or back on a gamepad, unless rebound), not while a key is being bound.</summary>
-    public static bool IsBackKeyDown() => !KeyCapture.IsCapturing && ControlBindings.WentDown(ControlAction.Back);
+    /// <summary>
+    /// The back key of the menus (Escape, or B or back on a gamepad, unless rebound), not while a key is being bound nor
+    /// while the menus' keys are off, as they are under a full-screen ad.
+    /// </summary>
+    public static bool IsBackKeyDown() => MenuKeysFree && ControlBindings.WentDown(ControlAction.Back);
 
     /// <summary>The same back key, let go this frame.</summary>
-    public static bool IsBackKeyUp() => !KeyCapture.IsCapturing && ControlBindings.WentUp(ControlAction.Back);
+    public static bool IsBackKeyUp() => MenuKeysFree && ControlBindings.WentUp(ControlAction.Back);
+
+    private static bool MenuKeysFree => !KeyCapture.IsCapturing && World.Running.Ui.NavigationEnabled;
 
     /// <summary>Grants the first-launch coins.</summary>
     public void UnlimetedReward() => TavTotalCoins.staticInstance?.AddCoins(FirstLaunchCoins);

@@ -5,7 +5,8 @@ namespace Laneweaver.Game.Tools;
 
 /// <summary>
 /// The developers' shortcuts, off for players, since on a desktop keyboard a stray key would hand out coins or wipe
-/// the saved progress: on, the showroom's coin and erase keys work and every scene gets the screenshot tools.
+/// the saved progress: on, the showroom's coin and erase keys work and every scene gets the screenshot tools and the
+/// house-ad preview.
 /// </summary>
 public static class DeveloperTools
 {
@@ -20,9 +21,14 @@ public static class DeveloperTools
         {
             var tools = new GameObject(nameof(DeveloperTools));
             tools.AddComponent<takeScreenShot>();
+            tools.AddComponent<HouseAdPreview>();
             tools.AddComponent<ScreenshotHandler>().targetCamera = Camera.Main;
         };
     }
 
-    internal static void ResetStatics() => Enabled = false;
+    internal static void ResetStatics()
+    {
+        Enabled = false;
+        HouseAdPreview.ResetStatics();
+    }
 }

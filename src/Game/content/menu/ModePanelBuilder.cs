@@ -16,7 +16,7 @@ internal static class ModePanelBuilder
     private const float Gap = 26f;
     private const float CardY = 196f;
 
-    private static readonly ModeCard[] Modes =
+    internal static readonly ModeCard[] Modes =
     [
         new(MenuButtonNames.Endless, "ENDLESS", "Weave through traffic as far as you can. One crash ends the run.",
             new Color(1f, 0.55f, 0.1f), Sprite.Arrow(ShapeDirection.Up), OnToReady: false),

@@ -19,7 +19,7 @@ internal static class ReadyPanelBuilder
     private const float CardY = 192f;
     private static readonly Vector2 PostcardSize = new(184f, 112f);
 
-    private static readonly RaceVenue[] Venues =
+    internal static readonly RaceVenue[] Venues =
     [
         new(SceneNames.Highway, "HIGHWAY", "A motorway through green country", new(0.22f, 0.42f, 0.78f), new(0.74f, 0.84f, 0.93f), new(0.3f, 0.52f, 0.24f)),
         new(SceneNames.City, "OLD TOWN", "Downtown streets at dusk", new(0.1f, 0.12f, 0.3f), new(0.86f, 0.46f, 0.32f), new(0.22f, 0.2f, 0.26f)),

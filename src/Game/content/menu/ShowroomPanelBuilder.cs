@@ -115,7 +115,7 @@ internal static class ShowroomPanelBuilder
     }
 
     // "MonsterBeast" reads "MONSTER BEAST"; "BMW" stays as it is.
-    private static string DisplayName(string carName)
+    internal static string DisplayName(string carName)
     {
         var words = new StringBuilder(carName.Length + 4);
         for (var i = 0; i < carName.Length; i++)

@@ -1,0 +1,130 @@
+using Laneweaver.Engine;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Ads;
+
+namespace Laneweaver.Game.Content.Ads;
+
+/// <summary>
+/// Draws the house ads over whatever scene is showing, on a canvas of its own above the scene fade, and keeps the
+/// game paused behind a full-screen card. Each ad promotes the next of the game's own cars, roads and modes. The
+/// holder it goes on is expected to survive scene changes; its canvas does in any case, and a card stays up across
+/// a scene change, as an interstitial is shown just as the scene behind it is asked to change.
+/// </summary>
+public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
+{
+    /// <summary>Name of a full-screen card's close button.</summary>
+    public const string CloseButtonName = "AdClose";
+
+    /// <summary>Draw order of the ads' canvas: over the scene fade, under the note that saving fails.</summary>
+    public const int SortOrder = SceneFade.SortOrder + 50;
+
+    private readonly HouseAdPause _pause = new();
+    private Transform? _banners;
+    private Transform? _cards;
+    private HouseAdCard? _card;
+    private Action<ShowResult>? _closed;
+    private int _adsShown;
+
+    /// <summary>The full-screen card's root while one is up.</summary>
+    public GameObject? ShowingCard => _card?.GameObject;
+
+    /// <summary>The banner's root while one shows.</summary>
+    public GameObject? ShowingBanner { get; private set; }
+
+    /// <inheritdoc />
+    public bool IsShowingFullScreen => _card != null;
+
+    /// <inheritdoc />
+    public void ShowBanner(BannerTypes size, BannerPositions position)
+    {
+        HideBanner();
+        EnsureCanvas();
+        ShowingBanner = HouseAdBannerBuilder.Build(_banners!, size, position, NextSubject());
+    }
+
+    /// <inheritdoc />
+    public void HideBanner()
+    {
+        if (ShowingBanner == null) return;
+        TakeDown(ShowingBanner);
+        ShowingBanner = null;
+    }
+
+    /// <inheritdoc />
+    public void ShowFullScreen(AdTypes kind, Action<ShowResult> closed)
+    {
+        if (_card != null || kind is not (AdTypes.Interstitial or AdTypes.InterstitialSplash or AdTypes.Rewarded))
+        {
+            closed(ShowResult.Failed);
+            return;
+        }
+        EnsureCanvas();
+        _closed = closed;
+        _card = HouseAdCardBuilder.Build(_cards!, kind, NextSubject());
+        _card.Ended = CardEnded;
+        _pause.Hold(World.Ui);
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreated() => World.Scenes.Loaded += SceneLoaded;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (_card != null) _pause.Keep(World.Ui);
+        else _pause.HandKeysBack(World.Ui);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        World.Scenes.Loaded -= SceneLoaded;
+        // Gone with the world as the game quits, or taken away: the game must not stay paused, but nothing is called
+        // back, as whatever waited on the card may be going too.
+        if (_card != null) _pause.Release(World.Ui);
+        if (_banners != null) Destroy(_banners.Parent!.GameObject);
+    }
+
+    private void SceneLoaded(Scene scene)
+    {
+        if (_card != null) _pause.SceneChanged();
+    }
+
+    private void CardEnded(ShowResult result)
+    {
+        var closed = _closed;
+        _closed = null;
+        TakeDown(_card!.GameObject);
+        _card = null;
+        _pause.Release(World.Ui);
+        closed?.Invoke(result);
+    }
+
+    private HouseAdSubject NextSubject() => HouseAdSubjects.Pick(_adsShown++);
+
+    // Banners under cards, so a banner put up while a card shows stays behind it.
+    private void EnsureCanvas()
+    {
+        if (_banners != null) return;
+        var root = RectTransform.Create("HouseAds", null);
+        root.Stretch();
+        root.GameObject.AddComponent<Canvas>().SortOrder = SortOrder;
+        _banners = Layer(root.Transform, "Banners");
+        _cards = Layer(root.Transform, "Cards");
+        root.GameObject.KeepAcrossScenes();
+    }
+
+    private static Transform Layer(Transform root, string name)
+    {
+        var layer = RectTransform.Create(name, root);
+        layer.Stretch();
+        return layer.Transform;
+    }
+
+    // Out of sight at once, so what replaces it in the same frame is the only one drawn.
+    private static void TakeDown(GameObject shown)
+    {
+        shown.SetActive(false);
+        Destroy(shown);
+    }
+}
