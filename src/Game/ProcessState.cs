@@ -33,6 +33,9 @@ public static class ProcessState
         Race.UIControl.ResetStatics();
         Race.ControlBindings.ResetStatics();
         Menu.KeyCapture.ResetStatics();
+        Ads.AdsManager.ResetStatics();
+        Ads.AdTally.ResetStatics();
+        Ads.Networks.HouseAdShow.ResetStatics();
         Platform.SetQualityLevel(Platform.DefaultQualityLevel);
     }
 }
