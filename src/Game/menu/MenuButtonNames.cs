@@ -156,6 +156,9 @@ public static class MenuButtonNames
     /// <summary>Settings: camera shake on or off.</summary>
     public const string CameraShake = "BtnCameraShake";
 
+    /// <summary>Settings: ads between runs on or off.</summary>
+    public const string AdsBetweenRuns = "BtnAdsBetweenRuns";
+
     /// <summary>Settings: the next HUD size.</summary>
     public const string HudScale = "BtnHudScale";
 
