@@ -102,6 +102,9 @@ public static class MenuButtonNames
     /// <summary>Free-coins offer: closes it.</summary>
     public const string FreeCoinsClose = "BtnFreeCoinsClose";
 
+    /// <summary>The free-coins offer's button that plays the video.</summary>
+    public const string FreeCoinsWatch = "BtnFreeCoinsWatch";
+
     /// <summary>The wallet's first-play panel: closes it.</summary>
     public const string AchievementOk = "AchievementOk";
 

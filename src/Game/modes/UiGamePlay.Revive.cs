@@ -1,11 +1,27 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Ads;
 
 namespace Laneweaver.Game.Modes;
 
 public sealed partial class UiGamePlay
 {
     private const float RevivedClockSeconds = 15f;
+
+    /// <summary>
+    /// After a crash: opens the revive offer with the game stopped behind it, once a run. False when this run has had
+    /// its offer, so the crash ends it.
+    /// </summary>
+    public bool OfferRevive()
+    {
+        var offer = _clsTimeMode;
+        if (offer.isGetRevive) return false;
+        offer.isGetRevive = true;
+        offer.ReviveTime = tlt_revivetime;
+        Time.TimeScale = 0f;
+        Show(Canvases.RevivePanel, true);
+        return true;
+    }
 
     /// <summary>The player chose to watch the revive video: the offer's timer stands still.</summary>
     public void WatchVideo()
@@ -18,6 +34,7 @@ public sealed partial class UiGamePlay
     /// <summary>The revive video was watched to the end: a short countdown, then the level goes on.</summary>
     public void WatchRewardVideo()
     {
+        AdTally.RevivesTaken++;
         Time.TimeScale = 1f;
         if (_Cc != null) _Cc.carSpeed = RollOnSpeed;
         Show(Canvases.RevivePanel, false);
@@ -40,6 +57,9 @@ public sealed partial class UiGamePlay
         Show(Canvases.GlassDamage, false);
         Sound.Paused = false;
     }
+
+    /// <summary>No revive video could be had: the offer's timer runs on.</summary>
+    public void WatchVideoFailed() => _clsTimeMode.ExtraLife = false;
 
     private void RunReviveOffer()
     {

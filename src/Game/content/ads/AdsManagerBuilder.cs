@@ -13,6 +13,9 @@ public static class AdsManagerBuilder
     /// <summary>Registers the template.</summary>
     public static void Register(AssetCatalog assets) => assets.Register(ResourcePaths.AdsManager, Template);
 
+    /// <summary>A trigger with no ad of its own, so the scene being built has the manager made and its first ads loading.</summary>
+    public static void StartInScene() => new GameObject("AdsStart").AddComponent<AdHandler>();
+
     private static void Build(GameObject root)
     {
         var manager = root.AddComponent<AdsManager>();

@@ -33,6 +33,8 @@ public sealed class FreeCoinsKiosk : Behaviour
         Promo.WatchVideoBtn?.SetActive(true);
         Promo.carSelectionMenu?.SetActive(false);
         GameObject.SetActive(true);
+        // The watch button's ad trigger has just hidden it if no video can be had; the notice says so instead.
+        Promo.NoVideo?.SetActive(Promo.WatchVideoBtn is { ActiveSelf: false });
     }
 
     /// <inheritdoc />
