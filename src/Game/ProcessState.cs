@@ -28,6 +28,8 @@ public static class ProcessState
         Menu.levelSelection.ResetStatics();
         SceneFlow.SceneLoader.ResetStatics();
         Tools.AutopilotTour.ResetStatics();
+        Tools.Autopilot.ResetStatics();
+        Tools.MenuPilot.ResetStatics();
         Tools.DeveloperTools.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Race.UIControl.ResetStatics();
