@@ -15,7 +15,7 @@ public sealed class AutopilotReportTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOneAndTheLiveOneAsUnfinished()
+    public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOrLostOneAndTheLiveOneAsUnfinished()
     {
         var run = GameProcess.Run(
             ["--headless", "--scene", "highway", "--set", "Mode=Endless", "--autopilot", "--seconds", "240", "--seed", "1", "--data-dir", _folder, "--report", "-"]);
@@ -30,7 +30,8 @@ public sealed class AutopilotReportTests : IDisposable
             foreach (var key in RunKeys) Assert.True(entry.TryGetProperty(key, out _), $"a run has no {key}");
             Assert.True(entry.GetProperty("distanceKm").GetDouble() > 0);
         }
-        for (var i = 0; i < runs.Length - 1; i++) Assert.Equal("crash", runs[i].GetProperty("outcome").GetString());
+        // A first crash opens the revive offer: declined, the run is lost with it; after a revive the next crash ends it.
+        for (var i = 0; i < runs.Length - 1; i++) Assert.Contains(runs[i].GetProperty("outcome").GetString(), new[] { "crash", "revive-lost" });
         var crashed = runs[0];
         // The cash comes from the unrounded distance, so it may sit one coin off the rounded figure.
         var fromDistance = crashed.GetProperty("distanceKm").GetDouble() * 100;

@@ -8,18 +8,27 @@ public sealed partial class UiGamePlay
 {
     private const float RevivedClockSeconds = 15f;
 
+    /// <summary>The offer's watch button, which hides itself as the offer opens when no video can be had.</summary>
+    public GameObject? ReviveVideoButton;
+
     /// <summary>
     /// After a crash: opens the revive offer with the game stopped behind it, once a run. False when this run has had
-    /// its offer, so the crash ends it.
+    /// its offer or no video can be had, so the crash ends the run.
     /// </summary>
     public bool OfferRevive()
     {
         var offer = _clsTimeMode;
         if (offer.isGetRevive) return false;
+        ReviveVideoButton?.SetActive(true);
+        Show(Canvases.RevivePanel, true);
+        if (ReviveVideoButton is { ActiveSelf: false })
+        {
+            Show(Canvases.RevivePanel, false);
+            return false;
+        }
         offer.isGetRevive = true;
         offer.ReviveTime = tlt_revivetime;
         Time.TimeScale = 0f;
-        Show(Canvases.RevivePanel, true);
         return true;
     }
 

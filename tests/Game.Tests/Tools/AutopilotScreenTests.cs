@@ -109,6 +109,7 @@ public sealed class AutopilotScreenTests
         SavedState.SetString("Env", "Highway");
         Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
         game.Load("highway");
+        game.WithoutVideos();
         return game;
     }
 

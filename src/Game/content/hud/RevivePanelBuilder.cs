@@ -35,6 +35,7 @@ public static class RevivePanelBuilder
 
         // The watch button hides itself when no video can be had; then the offer can only be declined or run out.
         var watch = HudModal.FootButton(card, HudButtonNames.WatchVideo, -125f, "WATCH", hud.WatchVideo);
+        hud.ReviveVideoButton = watch.GameObject;
         var video = watch.GameObject.AddComponent<AdHandler>();
         video.AdType = AdTypes.Rewarded;
         video.RewardPassCallback.Add(hud.WatchRewardVideo);
