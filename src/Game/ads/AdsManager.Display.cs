@@ -1,41 +1,12 @@
-using System.Collections;
 using Laneweaver.Engine;
 using Laneweaver.Game.Ads.Networks;
-using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Ads;
 
 public sealed partial class AdsManager
 {
-    /// <summary>Size of the current banner.</summary>
-    public BannerTypes bannerType;
-
-    /// <summary>Where the current banner sits.</summary>
-    public BannerPositions bannerPosition;
-
-    /// <summary>Where the current banner sits, as network Nimbo counts.</summary>
-    public NimboAdPosition nimboBannerPosition;
-
-    /// <summary>A scene load waits behind a full-screen ad.</summary>
-    public bool loadSceneAfterAdDisplay;
-
-    /// <summary>Build index of that scene.</summary>
-    public int sceneId;
-
-    /// <summary>Seconds between two tries to show the ad the scene load waits behind.</summary>
-    public float adReloadDelay;
-
-    /// <summary>Tries left to show that ad before the scene loads without one.</summary>
-    public int attempts;
-
     /// <summary>The networks of the last show request, for a later try.</summary>
     public readonly List<AdNetworks> adNetworksToRecallAd = [];
-
-    /// <summary>Seconds <see cref="LoadSceneMainMenu"/> waits.</summary>
-    public float mainMenuLoadDelay = 2f;
-
-    /// <summary>The banner request chosen last, or null.</summary>
-    public Action? delegateShowBanner;
 
     /// <summary>The interstitial show chosen last, or null.</summary>
     public Action? delegateShowInterstitial;
@@ -65,87 +36,6 @@ public sealed partial class AdsManager
         _showOzmoRewarded = ShowOzmoRewarded;
         _ozmoResult = OzmoAdCallbackHandleShowResult;
     }
-
-    /// <summary>Shows the banner of a size at a place; a new size, or none asked for yet, requests a new banner first.</summary>
-    public void FncShowBanner(List<AdNetworks>? ads, BannerTypes type, BannerPositions position)
-    {
-        if (delegateShowBanner == null || type != bannerType)
-        {
-            bannerType = type;
-            SetBannerPosition(position);
-            FncRequestBanner(ads);
-            return;
-        }
-        SetBannerPosition(position);
-        if (delegateShowBanner == _requestNimboBanner && nimboBannerView != null)
-        {
-            nimboBannerView.Show();
-            nimboBannerView.SetPosition(nimboBannerPosition);
-            AdTally.BannersShown++;
-            NotifyPanels(true);
-        }
-        Remember(Networks(ads));
-    }
-
-    /// <summary>Chooses the banner network, the first Nimbo of the list, and requests a banner there.</summary>
-    public void FncRequestBanner(List<AdNetworks>? ads)
-    {
-        foreach (var network in Networks(ads))
-        {
-            if (network != AdNetworks.Nimbo) continue;
-            delegateShowBanner = _requestNimboBanner;
-            break;
-        }
-        delegateShowBanner?.Invoke();
-    }
-
-    /// <summary>Hides the banner.</summary>
-    public void FncHideBanner()
-    {
-        if (delegateShowBanner == _requestNimboBanner) HideNimboBanner();
-    }
-
-    /// <summary>Destroys the banner; the next show requests a new one.</summary>
-    public void FncDestroyBanner()
-    {
-        if (delegateShowBanner != _requestNimboBanner) return;
-        delegateShowBanner = null;
-        DestroyNimboBanner();
-    }
-
-    /// <summary>Shows a loaded banner.</summary>
-    public void ShowNimboBanner()
-    {
-        if (!isNimboBannerLoaded) return;
-        nimboBannerView?.Show();
-        AdTally.BannersShown++;
-        NotifyPanels(true);
-    }
-
-    /// <summary>Hides the banner.</summary>
-    public void HideNimboBanner()
-    {
-        nimboBannerView?.Hide();
-        NotifyPanels(false);
-    }
-
-    /// <summary>Destroys the banner.</summary>
-    public void DestroyNimboBanner()
-    {
-        nimboBannerView?.Destroy();
-        nimboBannerView = null;
-        NotifyPanels(false);
-    }
-
-    /// <summary>Sets where the banner goes.</summary>
-    public void SetBannerPosition(BannerPositions position)
-    {
-        bannerPosition = position;
-        if (position is >= BannerPositions.Top and <= BannerPositions.Center) nimboBannerPosition = (NimboAdPosition)((int)position - 1);
-    }
-
-    /// <summary>Where the banner goes.</summary>
-    public BannerPositions GetBannerPosition() => bannerPosition;
 
     /// <summary>Shows an interstitial of the first network of the list that has one, behind the pending scene load if any.</summary>
     public void FncShowInterstitial(List<AdNetworks>? ads)
@@ -243,77 +133,6 @@ public sealed partial class AdsManager
             if (network == AdNetworks.Ozmo && Ozmo?.IsReady(ClsOzmo.RewardedZone) == true) return true;
         }
         return false;
-    }
-
-    /// <summary>Has a scene load wait behind the next full-screen ad.</summary>
-    public void FncLoadSceneAfterAd(int id, float delay, int tries)
-    {
-        sceneId = id;
-        adReloadDelay = delay;
-        loadSceneAfterAdDisplay = true;
-        attempts = tries;
-    }
-
-    /// <summary>Starts the scene load that waits, if one does.</summary>
-    public void LoadSceneAfterAd()
-    {
-        if (!loadSceneAfterAdDisplay) return;
-        SceneLoader.Instance.FncLoadScene(sceneId);
-        loadSceneAfterAdDisplay = false;
-        adNetworksToRecallAd.Clear();
-        attempts = 0;
-    }
-
-    /// <summary>Tries again to show the ad a scene load waits behind, or loads the scene without it.</summary>
-    public IEnumerator DelayTryToShowAdAgain(AdTypes adType)
-    {
-        if (!NetworkReachable() || attempts <= 0)
-        {
-            LoadSceneAfterAd();
-            yield break;
-        }
-        yield return Wait.Seconds(adReloadDelay);
-        attempts--;
-        if (!loadSceneAfterAdDisplay) yield break;
-        switch (adType)
-        {
-            case AdTypes.Banner:
-                FncShowBanner(adNetworksToRecallAd, BannerTypes.Adaptive, BannerPositions.Top);
-                break;
-            case AdTypes.Interstitial:
-                FncShowInterstitial(adNetworksToRecallAd);
-                break;
-            case AdTypes.InterstitialSplash:
-                FncShowInterstitialSplash(adNetworksToRecallAd);
-                break;
-            case AdTypes.Rewarded:
-                FncShowRewarded(adNetworksToRecallAd);
-                break;
-        }
-    }
-
-    /// <summary>Shows network Ozmo's default placement as soon as it is ready.</summary>
-    public IEnumerator ShowAdWhenReady()
-    {
-        while (Ozmo?.IsReady() != true) yield return null;
-        Ozmo.Show(null, null);
-    }
-
-    /// <summary>Holds the game still while network Ozmo shows an ad.</summary>
-    public IEnumerator WaitForAd()
-    {
-        var scale = Time.TimeScale;
-        Time.TimeScale = 0f;
-        yield return null;
-        while (Ozmo?.IsShowing == true) yield return null;
-        Time.TimeScale = scale;
-    }
-
-    /// <summary>Loads the main menu after <see cref="mainMenuLoadDelay"/>.</summary>
-    public IEnumerator LoadSceneMainMenu()
-    {
-        yield return Wait.Seconds(mainMenuLoadDelay);
-        World.Scenes.Load(1);
     }
 
     /// <summary>Logs how a rewarded ad ended, the failure as an error.</summary>

@@ -86,24 +86,13 @@ public sealed partial class AdsManager
         ad.Loaded += () => Log.Info("HandleRewardedAdLoaded event received");
         ad.FailedToLoad += message =>
         {
-            Log.Info("HandleRewardedAdFailedToLoad event received with message: " + message);
-            if (!isRewardedAdFinished) Report(ShowResult.Failed);
+            VideoFailedToLoad("RewardedAd", message);
             StartRoutine(DelayRequestNimboRewardAgain());
         };
         ad.Opening += () => Log.Info("HandleRewardedAdOpening event received");
         ad.FailedToShow += message => Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
-        ad.UserEarnedReward += reward =>
-        {
-            Log.Info("HandleRewardedAdRewarded event received for " + RewardText(reward));
-            isRewardedAdFinished = true;
-            Report(ShowResult.Finished);
-        };
-        ad.Closed += () =>
-        {
-            Log.Info("HandleRewardedAdClosed event received");
-            CreateAndLoadNimboRewardedAd();
-            if (!isRewardedAdFinished) Report(ShowResult.Skipped);
-        };
+        ad.UserEarnedReward += reward => VideoPaid("RewardedAd", reward);
+        ad.Closed += () => VideoClosed("RewardedAd", CreateAndLoadNimboRewardedAd);
         ad.Load(CreateAdRequest());
         return ad;
     }
@@ -114,25 +103,11 @@ public sealed partial class AdsManager
         nimboRewardBasedVideo = Nimbo?.RewardBasedVideo;
         if (nimboRewardBasedVideo == null) return;
         nimboRewardBasedVideo.Loaded += () => Log.Info("HandleRewardBasedVideoLoaded event received");
-        nimboRewardBasedVideo.FailedToLoad += message =>
-        {
-            Log.Info("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
-            if (!isRewardedAdFinished) Report(ShowResult.Failed);
-        };
+        nimboRewardBasedVideo.FailedToLoad += message => VideoFailedToLoad("RewardBasedVideo", message);
         nimboRewardBasedVideo.Opening += () => Log.Info("HandleRewardBasedVideoOpened event received");
         nimboRewardBasedVideo.Started += () => Log.Info("HandleRewardBasedVideoStarted event received");
-        nimboRewardBasedVideo.UserEarnedReward += reward =>
-        {
-            Log.Info("HandleRewardBasedVideoRewarded event received for " + RewardText(reward));
-            isRewardedAdFinished = true;
-            Report(ShowResult.Finished);
-        };
-        nimboRewardBasedVideo.Closed += () =>
-        {
-            Log.Info("HandleRewardBasedVideoClosed event received");
-            LoadNimboRewardBasedVideo();
-            if (!isRewardedAdFinished) Report(ShowResult.Skipped);
-        };
+        nimboRewardBasedVideo.UserEarnedReward += reward => VideoPaid("RewardBasedVideo", reward);
+        nimboRewardBasedVideo.Closed += () => VideoClosed("RewardBasedVideo", LoadNimboRewardBasedVideo);
         nimboRewardBasedVideo.LeftApplication += () => Log.Info("HandleRewardBasedVideoLeftApplication event received");
     }
 
@@ -240,7 +215,26 @@ public sealed partial class AdsManager
 
     private static void HandleAdLeftApplication() => Log.Info("HandleAdLeftApplication event received");
 
-    private static string RewardText(NimboReward reward) => reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type;
+    // The two rewarded objects differ only in the name in their log lines and in how the next video is asked for.
+    private void VideoFailedToLoad(string name, string message)
+    {
+        Log.Info("Handle" + name + "FailedToLoad event received with message: " + message);
+        if (!isRewardedAdFinished) Report(ShowResult.Failed);
+    }
+
+    private void VideoPaid(string name, NimboReward reward)
+    {
+        Log.Info("Handle" + name + "Rewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
+        isRewardedAdFinished = true;
+        Report(ShowResult.Finished);
+    }
+
+    private void VideoClosed(string name, Action next)
+    {
+        Log.Info("Handle" + name + "Closed event received");
+        next();
+        if (!isRewardedAdFinished) Report(ShowResult.Skipped);
+    }
 
     private void NotifyPanels(bool shown)
     {
