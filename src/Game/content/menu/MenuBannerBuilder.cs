@@ -11,8 +11,9 @@ namespace Laneweaver.Game.Content.Menu;
 /// </summary>
 internal static class MenuBannerBuilder
 {
-    // Room an adaptive banner takes at the top or the bottom, in the canvas's units.
-    private const float BannerRoom = 64f;
+    // The panels keep their tops clear of the screen's edge already; this much more clears a banner without pushing
+    // their lowest buttons off the screen.
+    private const float BannerRoom = 28f;
 
     /// <summary>Adds the banner's triggers to the menu's canvas and the room-making to the panels.</summary>
     public static void Build(GameObject canvas, params GameObject[] panels)
