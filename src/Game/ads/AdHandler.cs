@@ -118,6 +118,7 @@ public sealed class AdHandler : Behaviour
     /// <summary>Hands how a rewarded ad ended to the bound operations, while this trigger is enabled.</summary>
     public void RewardCallbackHandler(ShowResult result)
     {
+        // The trigger's own switch, not its object's: a watch button hides itself while its video plays.
         if (!Enabled) return;
         AdsManager.LogResult(result);
         var calls = result switch
