@@ -33,7 +33,7 @@ public static class RevivePanelBuilder
         bar.FillMethod = FillMethod.Horizontal;
         hud.Images.img_ReviveBar = bar;
 
-        // The watch button hides itself when no video can be had; then the offer can only be declined or run out.
+        // The watch button hides itself when no video can be had, and then no offer is made.
         var watch = HudModal.FootButton(card, HudButtonNames.WatchVideo, -125f, "WATCH", hud.WatchVideo);
         hud.ReviveVideoButton = watch.GameObject;
         var video = watch.GameObject.AddComponent<AdHandler>();
@@ -41,6 +41,6 @@ public static class RevivePanelBuilder
         video.RewardPassCallback.Add(hud.WatchRewardVideo);
         video.RewardSkipCallback.Add(hud.WatchRewardVideoSkip);
         video.RewardFailCallback.Add(hud.WatchVideoFailed);
-        HudModal.FootButton(card, HudButtonNames.NoThanks, 0f, "No thanks", hud.WatchRewardVideoSkip, UiSkin.PanelFill);
+        HudModal.FootButton(card, HudButtonNames.NoThanks, 125f, "No thanks", hud.WatchRewardVideoSkip, UiSkin.PanelFill);
     }
 }
