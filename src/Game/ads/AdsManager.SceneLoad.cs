@@ -89,6 +89,6 @@ public sealed partial class AdsManager
     public IEnumerator LoadSceneMainMenu()
     {
         yield return Wait.Seconds(mainMenuLoadDelay);
-        World.Scenes.Load(1);
+        World.Scenes.Load(SceneNames.MainMenuIndex);
     }
 }
