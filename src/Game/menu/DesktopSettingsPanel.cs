@@ -28,9 +28,6 @@ public sealed class DesktopSettingsPanel : Behaviour
     /// <summary>Shows whether the camera shakes.</summary>
     public Text? CameraShakeLabel;
 
-    /// <summary>Shows whether ads show between runs.</summary>
-    public Text? AdsBetweenRunsLabel;
-
     /// <summary>Shows the HUD's size.</summary>
     public Text? HudScaleLabel;
 
@@ -68,13 +65,6 @@ public sealed class DesktopSettingsPanel : Behaviour
     /// <summary>Camera shake on or off.</summary>
     public void ToggleCameraShake() => Save(SavedKeys.CameraShake, DesktopSettings.CameraShake ? 0 : 1);
 
-    /// <summary>Ads between runs on or off; the banner showing goes at once when they are turned off.</summary>
-    public void ToggleAdsBetweenRuns()
-    {
-        Save(SavedKeys.AdsBetweenRuns, DesktopSettings.AdsBetweenRuns ? 0 : 1);
-        if (!DesktopSettings.AdsBetweenRuns) Ads.AdsManager.instance?.FncHideBanner();
-    }
-
     /// <summary>The next HUD size: 100, 125, 150 percent.</summary>
     public void CycleHudScale() => Save(SavedKeys.HudScale, Next(DesktopSettings.HudScales, DesktopSettings.HudScale));
 
@@ -96,7 +86,6 @@ public sealed class DesktopSettingsPanel : Behaviour
         SetLabel(VsyncLabel, OnOff(display.Vsync));
         SetLabel(FrameCapLabel, display.FrameCap == 0 ? "UNLIMITED" : display.FrameCap + " FPS");
         SetLabel(CameraShakeLabel, OnOff(DesktopSettings.CameraShake));
-        SetLabel(AdsBetweenRunsLabel, OnOff(DesktopSettings.AdsBetweenRuns));
         SetLabel(HudScaleLabel, DesktopSettings.HudScale + " %");
         MasterSlider?.SetValueWithoutNotify(DesktopSettings.MasterVolume);
         MusicSlider?.SetValueWithoutNotify(DesktopSettings.MusicVolume);

@@ -8,8 +8,8 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The settings' desktop page: the window, sound levels, camera shake, HUD size and ads between runs down the left,
-/// and the key bindings table on the right with its message line and the reset to defaults.
+/// The settings' desktop page: the window, sound levels, camera shake and HUD size down the left, and the key
+/// bindings table on the right with its message line and the reset to defaults.
 /// </summary>
 internal static class SettingsDesktopPageBuilder
 {
@@ -38,7 +38,6 @@ internal static class SettingsDesktopPageBuilder
         display.EffectsSlider = Slider(p, 6, "EFFECTS VOLUME", MenuButtonNames.EffectsVolume, display.SetEffectsVolume);
         Value(p, 7, "CAMERA SHAKE", MenuButtonNames.CameraShake, display.ToggleCameraShake, out display.CameraShakeLabel);
         Value(p, 8, "HUD SIZE", MenuButtonNames.HudScale, display.CycleHudScale, out display.HudScaleLabel);
-        Value(p, 9, "ADS BETWEEN RUNS", MenuButtonNames.AdsBetweenRuns, display.ToggleAdsBetweenRuns, out display.AdsBetweenRunsLabel);
         Bindings(page, capture, captureDialog, prompt);
         page.GameObject.SetActive(false);
         return page.GameObject;
