@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tools;
 
@@ -84,6 +85,7 @@ public sealed class RunReport
                 json.WriteNumber("p99FrameMs", Math.Round(Stats.P99FrameMs, 3));
                 json.WriteNumber("drawCallsPerFrame", Math.Round(Stats.DrawCallsPerFrame, 1));
             }
+            WriteAds(json);
             json.WriteStartArray("scenes");
             foreach (var load in Scenes) WriteSceneLoad(json, load);
             json.WriteEndArray();
@@ -96,6 +98,19 @@ public sealed class RunReport
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteAds(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("ads");
+        json.WriteNumber("bannersShown", AdTally.BannersShown);
+        json.WriteNumber("interstitialsShown", AdTally.InterstitialsShown);
+        json.WriteNumber("rewardedFinished", AdTally.RewardedFinished);
+        json.WriteNumber("rewardedSkipped", AdTally.RewardedSkipped);
+        json.WriteNumber("rewardedFailed", AdTally.RewardedFailed);
+        json.WriteNumber("revivesTaken", AdTally.RevivesTaken);
+        json.WriteNumber("coinsRewarded", AdTally.CoinsRewarded);
+        json.WriteEndObject();
     }
 
     private static void WriteSceneLoad(Utf8JsonWriter json, SceneLoadRecord load)

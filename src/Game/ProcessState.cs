@@ -28,12 +28,17 @@ public static class ProcessState
         Menu.levelSelection.ResetStatics();
         SceneFlow.SceneLoader.ResetStatics();
         Tools.AutopilotTour.ResetStatics();
+        Tools.Autopilot.ResetStatics();
+        Tools.MenuPilot.ResetStatics();
         Tools.DeveloperTools.ResetStatics();
         Modes.TavTotalCoins.ResetStatics();
         Modes.GhostShelf.Folder = null;
         Race.UIControl.ResetStatics();
         Race.ControlBindings.ResetStatics();
         Menu.KeyCapture.ResetStatics();
+        Ads.AdsManager.ResetStatics();
+        Ads.AdTally.ResetStatics();
+        Ads.Networks.HouseAdShow.ResetStatics();
         Platform.SetQualityLevel(Platform.DefaultQualityLevel);
     }
 }

@@ -15,7 +15,7 @@ public sealed class AutopilotReportTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOneAndTheLiveOneAsUnfinished()
+    public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOrLostOneAndTheLiveOneAsUnfinished()
     {
         var run = GameProcess.Run(
             ["--headless", "--scene", "highway", "--set", "Mode=Endless", "--autopilot", "--seconds", "240", "--seed", "1", "--data-dir", _folder, "--report", "-"]);
@@ -30,14 +30,15 @@ public sealed class AutopilotReportTests : IDisposable
             foreach (var key in RunKeys) Assert.True(entry.TryGetProperty(key, out _), $"a run has no {key}");
             Assert.True(entry.GetProperty("distanceKm").GetDouble() > 0);
         }
-        for (var i = 0; i < runs.Length - 1; i++) Assert.Equal("crash", runs[i].GetProperty("outcome").GetString());
+        // A first crash opens the revive offer: declined, the run is lost with it; after a revive the next crash ends it.
+        for (var i = 0; i < runs.Length - 1; i++) Assert.Contains(runs[i].GetProperty("outcome").GetString(), new[] { "crash", "revive-lost" });
         var crashed = runs[0];
         // The cash comes from the unrounded distance, so it may sit one coin off the rounded figure.
         var fromDistance = crashed.GetProperty("distanceKm").GetDouble() * 100;
         Assert.InRange(crashed.GetProperty("distanceCash").GetInt32(), fromDistance - 1, fromDistance + 1);
     }
     [Fact]
-    public void AutopilotFromTheStartUpScene_ShopsOnItsVisits_AndEveryCoinAndRatingAddsUp()
+    public void AutopilotFromTheStartUpScene_ShopsAndSeesAdsOnItsVisits_AndEveryCoinAndRatingAddsUp()
     {
         var run = GameProcess.Run(["--headless", "--autopilot", "--seconds", "900", "--seed", "3", "--data-dir", _folder, "--report", "-"]);
 
@@ -52,7 +53,14 @@ public sealed class AutopilotReportTests : IDisposable
             Assert.Equal(purchase.GetProperty("balanceBefore").GetInt32() - purchase.GetProperty("cost").GetInt32(), purchase.GetProperty("balanceAfter").GetInt32());
         var banked = runs.Sum(r => r.GetProperty("bankedCoins").GetInt32());
         var spent = purchases.Sum(p => p.GetProperty("cost").GetInt32());
-        Assert.Equal(30000 + 9999999 + banked - spent, root.GetProperty("totalCoinsEnd").GetInt32());
+        var ads = root.GetProperty("ads");
+        int Ads(string figure) => ads.GetProperty(figure).GetInt32();
+        Assert.True(Ads("bannersShown") > 0 && Ads("interstitialsShown") > 0, ads.ToString());
+        Assert.True(Ads("revivesTaken") > 0, ads.ToString());
+        // Revives pay nothing, so the free-coins videos are what the coins came from.
+        Assert.True(Ads("coinsRewarded") > 0 && Ads("rewardedFinished") > Ads("revivesTaken"), ads.ToString());
+        Assert.Equal(0, Ads("rewardedFailed"));
+        Assert.Equal(30000 + 9999999 + banked + Ads("coinsRewarded") - spent, root.GetProperty("totalCoinsEnd").GetInt32());
 
         // Each run after a car was bought is driven in that car, with its seeded ratings and every upgrade bought before it.
         for (var i = 0; i < runs.Length; i++)

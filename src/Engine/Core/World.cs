@@ -21,7 +21,8 @@ public sealed partial class World
     private readonly List<Behaviour> _starting = [];
     private readonly List<IParksAtFrameEnd> _parking = [];
     private readonly List<Behaviour> _waitingToAwaken = [];
-    private readonly List<Behaviour> _awakening = [];
+    // One list per waking pass under way: a behaviour woken may build a template whose behaviours wake at once.
+    private readonly Stack<List<Behaviour>> _awakeningLists = new();
     private readonly ConcurrentQueue<Action> _posted = new();
     private int _buildDepth;
 
@@ -192,16 +193,17 @@ public sealed partial class World
     internal void AwakenWaiting()
     {
         if (_buildDepth > 0 || _waitingToAwaken.Count == 0) return;
-        _awakening.Clear();
-        _awakening.AddRange(_waitingToAwaken);
+        var awakening = _awakeningLists.Count > 0 ? _awakeningLists.Pop() : [];
+        awakening.AddRange(_waitingToAwaken);
         _waitingToAwaken.Clear();
-        foreach (var behaviour in _awakening)
+        foreach (var behaviour in awakening)
         {
             if (!behaviour.IsAlive || behaviour.IsCreated) continue;
             if (!behaviour.GameObject.Scene.IsLoaded) _waitingToAwaken.Add(behaviour);
             else if (behaviour.GameObject.ActiveInHierarchy) Awaken(behaviour);
         }
-        _awakening.Clear();
+        awakening.Clear();
+        _awakeningLists.Push(awakening);
     }
 
     internal void ComponentAdded(Component component)

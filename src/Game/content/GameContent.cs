@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Content.Ads;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.Content.Menu;
@@ -52,6 +53,7 @@ public static class GameContent
         CheckpointWallBuilder.Register(world.Assets);
         CheckpointTextBuilder.Register(world.Assets);
         SceneLoaderBuilder.Register(world.Assets);
+        AdsManagerBuilder.Register(world.Assets);
         // The player's controls and volumes, read afresh as each scene comes in so a change from outside shows too.
         world.Input.DesktopTilt.LeftControls = ControlBindings.Of(ControlAction.SteerLeft);
         world.Input.DesktopTilt.RightControls = ControlBindings.Of(ControlAction.SteerRight);

@@ -12,6 +12,9 @@ public static class ResourcePaths
     /// <summary>The scene loader with its loading layer.</summary>
     public const string SceneLoader = "SceneLoader";
 
+    /// <summary>The ad manager with its two local networks.</summary>
+    public const string AdsManager = "AdsManager";
+
     /// <summary>The set the race car always mounts; the menu's sets are 2 to 6.</summary>
     public const int RaceWheelSet = 1;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Ads;
 using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.SceneFlow;
 
@@ -50,6 +51,7 @@ public static class StartupSceneBuilder
     {
         var canvas = RectTransform.Create("Canvas", null).GameObject;
         canvas.AddComponent<Canvas>();
+        AdsManagerBuilder.StartInScene();
         var splash = new GameObject("Splash").AddComponent<SpalshScreen>();
         splash.logo = canvas;
         // The title stays bright above the bar while the menu builds.

@@ -77,6 +77,8 @@ public static class DesktopSettings
 
     /// <summary>Whether a time trial's best run races beside the player.</summary>
     public static bool ShowGhost => InRange(SavedKeys.ShowGhost, 1, 0, 1) == 1;
+    /// <summary>Whether banners and interstitials show between runs; the videos a player asks for always do.</summary>
+    public static bool AdsBetweenRuns => InRange(SavedKeys.AdsBetweenRuns, 1, 0, 1) == 1;
 
     /// <summary>The saved HUD size in percent, one of <see cref="HudScales"/>.</summary>
     public static int HudScale => OneOf(SavedKeys.HudScale, HudScales, HudScales[0]);

@@ -102,6 +102,9 @@ public static class MenuButtonNames
     /// <summary>Free-coins offer: closes it.</summary>
     public const string FreeCoinsClose = "BtnFreeCoinsClose";
 
+    /// <summary>The free-coins offer's button that plays the video.</summary>
+    public const string FreeCoinsWatch = "BtnFreeCoinsWatch";
+
     /// <summary>The wallet's first-play panel: closes it.</summary>
     public const string AchievementOk = "AchievementOk";
 
@@ -155,6 +158,9 @@ public static class MenuButtonNames
 
     /// <summary>Settings: camera shake on or off.</summary>
     public const string CameraShake = "BtnCameraShake";
+
+    /// <summary>Settings: ads between runs on or off.</summary>
+    public const string AdsBetweenRuns = "BtnAdsBetweenRuns";
 
     /// <summary>Settings: the next HUD size.</summary>
     public const string HudScale = "BtnHudScale";

@@ -100,6 +100,9 @@ public static class SavedKeys
     /// <summary>1 shakes the camera on bumps and crashes, 0 keeps it still.</summary>
     public const string CameraShake = "CameraShake";
 
+    /// <summary>1 shows banners and interstitials between runs, 0 only the videos the player asks for.</summary>
+    public const string AdsBetweenRuns = "AdsBetweenRuns";
+
     /// <summary>Size of the race HUD in percent: 100, 125 or 150.</summary>
     public const string HudScale = "HudScale";
 

@@ -222,7 +222,11 @@ public sealed partial class TavMenuController
     }
 
     /// <summary>Adds the coins of a reward to the wallet.</summary>
-    public void RewardPlayer(int _reward) => TavTotalCoins.staticInstance?.AddCoins(_reward);
+    public void RewardPlayer(int _reward)
+    {
+        TavTotalCoins.staticInstance?.AddCoins(_reward);
+        AdTally.CoinsRewarded += _reward;
+    }
 
     /// <summary>Closes the panel every free-coins offer shares.</summary>
     public void _Deactive()

@@ -37,6 +37,12 @@ public sealed partial class UiGamePlay
     public void OpenScene(string sceneName)
     {
         SceneFade.To(sceneName, Color.White, FadeSpeed);
+        LeaveRace();
+    }
+
+    /// <summary>Puts the race away for the scene that follows: the clock, the countdowns, the traffic and the sound stop.</summary>
+    public void LeaveRace()
+    {
         Time.TimeScale = 1f;
         _clsTimeMode.isTimeStart = false;
         FindRaceParts();

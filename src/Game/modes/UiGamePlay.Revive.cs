@@ -1,11 +1,36 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Ads;
 
 namespace Laneweaver.Game.Modes;
 
 public sealed partial class UiGamePlay
 {
     private const float RevivedClockSeconds = 15f;
+
+    /// <summary>The offer's watch button, which hides itself as the offer opens when no video can be had.</summary>
+    public GameObject? ReviveVideoButton;
+
+    /// <summary>
+    /// After a crash: opens the revive offer with the game stopped behind it, once a run. False when this run has had
+    /// its offer or no video can be had, so the crash ends the run.
+    /// </summary>
+    public bool OfferRevive()
+    {
+        var offer = _clsTimeMode;
+        if (offer.isGetRevive) return false;
+        ReviveVideoButton?.SetActive(true);
+        Show(Canvases.RevivePanel, true);
+        if (ReviveVideoButton is { ActiveSelf: false })
+        {
+            Show(Canvases.RevivePanel, false);
+            return false;
+        }
+        offer.isGetRevive = true;
+        offer.ReviveTime = tlt_revivetime;
+        Time.TimeScale = 0f;
+        return true;
+    }
 
     /// <summary>The player chose to watch the revive video: the offer's timer stands still.</summary>
     public void WatchVideo()
@@ -18,6 +43,7 @@ public sealed partial class UiGamePlay
     /// <summary>The revive video was watched to the end: a short countdown, then the level goes on.</summary>
     public void WatchRewardVideo()
     {
+        AdTally.RevivesTaken++;
         Time.TimeScale = 1f;
         if (_Cc != null) _Cc.carSpeed = RollOnSpeed;
         Show(Canvases.RevivePanel, false);
@@ -40,6 +66,9 @@ public sealed partial class UiGamePlay
         Show(Canvases.GlassDamage, false);
         Sound.Paused = false;
     }
+
+    /// <summary>No revive video could be had: the offer's timer runs on.</summary>
+    public void WatchVideoFailed() => _clsTimeMode.ExtraLife = false;
 
     private void RunReviveOffer()
     {

@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
@@ -61,9 +62,10 @@ public sealed class freeCoinsADpromotion : Behaviour
         switch (name)
         {
             case WatchName:
+                // The button's ad trigger plays the video; the button stays away until the next visit.
+                var video = WatchVideoBtn?.GetComponent<AdHandler>();
                 WatchVideoBtn?.SetActive(false);
-                // No rewarded video can be had yet, so the notice answers at once.
-                NoVideo?.SetActive(true);
+                video?.Clicked();
                 break;
             case GetMoreName:
                 GameObject.SetActive(false);
@@ -86,5 +88,6 @@ public sealed class freeCoinsADpromotion : Behaviour
         VideoWathced?.SetActive(true);
         NoVideo?.SetActive(false);
         TavTotalCoins.staticInstance?.AddCoins(VideoCoins);
+        AdTally.CoinsRewarded += VideoCoins;
     }
 }

@@ -77,6 +77,12 @@ public sealed partial class CarController
         {
             var mode = RaceMode.Current;
             if (mode != ModeType.Endless && mode != ModeType.TimeTrail) return;
+            // The first crash of a run can be taken back with a video; the run ends only once the offer is let go.
+            if (sUiGamePlay?.OfferRevive() == true)
+            {
+                other.SendMessage(StopCarMessage);
+                return;
+            }
             HardEnd(RunEnd.Crash, 0.35f, freezeFirst: false);
             other.SendMessage(StopCarMessage);
             Tweening.Rotate(other, new Vector3(0f, 25f * GameRandom.Range(-1, 2), 0f), 1f);

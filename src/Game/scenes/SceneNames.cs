@@ -9,6 +9,9 @@ public static class SceneNames
     /// <summary>The main menu, build index 1.</summary>
     public const string MainMenu = "MainMenu";
 
+    /// <summary>The main menu's build index.</summary>
+    public const int MainMenuIndex = 1;
+
     /// <summary>The motorway through green country.</summary>
     public const string Highway = "highway";
 

@@ -14,10 +14,16 @@ public sealed partial class Autopilot
     /// <summary>Seconds after a run's end after which the race is restarted directly if no screen took a click.</summary>
     public const float FallbackRestartSeconds = 30f;
 
+    /// <summary>Every how many revive offers the driver watches the video.</summary>
+    public const int WatchEveryOffers = 2;
+
+    private static int _offersSeen;
     private ScreenClicker? _clicker;
     private UiGamePlay? _hud;
     private int _level;
     private bool? _replay;
+    private bool _offerOpen;
+    private bool _watchThisOffer;
 
     /// <summary>The screen button the driver is reading and about to click, if any.</summary>
     public Button? PendingButton => _clicker?.PendingButton;
@@ -25,8 +31,9 @@ public sealed partial class Autopilot
     private ScreenClicker Clicker => _clicker ??= new ScreenClicker(World);
 
     /// <summary>
-    /// Deals with whatever screen is up: intro OKs, a revive offer (declined), the pause menu (resumed), the
-    /// results once counted up.
+    /// Deals with whatever screen is up: an ad (an interstitial closed, a video watched through), intro OKs, a
+    /// revive offer (its video watched every second offer, declined otherwise), the pause menu (resumed), the results
+    /// once counted up.
     /// Returns true while a screen covers the road, so the driver keeps its hands off the pedals.
     /// </summary>
     private bool HandleScreens(AutopilotInput keys, float dt)
@@ -42,10 +49,12 @@ public sealed partial class Autopilot
     {
         screenUp = true;
         var clicker = Clicker;
+        if (AdCards.Up) return AdCards.InterstitialClose(clicker);
         if (Shown(hud._clsTimeMode.ObjectivePanel)) return clicker.Clickable(hud._clsTimeMode.ObjectivePanel, HudButtonNames.Ok);
         if (Shown(hud._clsCriminal.CriminalPanel)) return clicker.Clickable(hud._clsCriminal.CriminalPanel, HudButtonNames.Ok);
         if (Shown(hud._clsPolice.PolicePanel)) return clicker.Clickable(hud._clsPolice.PolicePanel, HudButtonNames.Ok);
-        if (Shown(hud.Canvases.RevivePanel)) return clicker.Clickable(hud.Canvases.RevivePanel, HudButtonNames.NoThanks);
+        if (Shown(hud.Canvases.RevivePanel)) return ReviveAnswer(hud.Canvases.RevivePanel!, clicker);
+        _offerOpen = false;
         // A game found paused (the window lost focus, say) is taken up again.
         if (Shown(hud.Canvases.Pause)) return clicker.Clickable(hud.Canvases.Pause, UIControl.ResumeButtonName);
         var results = Results(hud);
@@ -74,6 +83,20 @@ public sealed partial class Autopilot
         _replay = replay;
         return replay;
     }
+
+    // Watch the video of every second offer that has one; decline the rest.
+    private Button? ReviveAnswer(GameObject offer, ScreenClicker clicker)
+    {
+        if (!_offerOpen)
+        {
+            _offerOpen = true;
+            _watchThisOffer = ++_offersSeen % WatchEveryOffers == 0;
+        }
+        var watch = _watchThisOffer ? clicker.Clickable(offer, HudButtonNames.WatchVideo) : null;
+        return watch ?? clicker.Clickable(offer, HudButtonNames.NoThanks);
+    }
+
+    internal static void ResetStatics() => _offersSeen = 0;
 
     private static GameObject? Results(UiGamePlay hud)
     {

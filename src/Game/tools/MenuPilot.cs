@@ -1,5 +1,7 @@
+using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
@@ -10,10 +12,17 @@ namespace Laneweaver.Game.Tools;
 /// The built-in player in the main menu: closes the gift panels, goes to the showroom and does its shopping there,
 /// picks the owned car with the best speed rating, then the tour's next mode (at the highest open level for the
 /// distance levels, or the level it is to drive once more) and its next road, clicking each screen's button as a
-/// person would.
+/// person would. Every third visit it first watches the free-coins video at the showroom's kiosk; an interstitial
+/// that comes up it closes once it can.
 /// </summary>
 public sealed class MenuPilot : Behaviour
 {
+    /// <summary>Every how many menu visits the free-coins video is watched.</summary>
+    public const int VideoEveryVisits = 3;
+
+    private static int _visits;
+    private bool _videoDue;
+    private float _lookedAtKiosk;
     private ScreenClicker? _clicker;
     private TavMenuController? _menu;
     private FirstAchievement? _achievement;
@@ -26,6 +35,7 @@ public sealed class MenuPilot : Behaviour
         _clicker = new ScreenClicker(World);
         _menu = GameObject.FindFirst<TavMenuController>();
         _achievement = GameObject.FindFirst<FirstAchievement>();
+        _videoDue = ++_visits % VideoEveryVisits == 0;
     }
 
     /// <inheritdoc />
@@ -33,6 +43,11 @@ public sealed class MenuPilot : Behaviour
     {
         if (_clicker == null || _menu == null) return;
         var keys = AutopilotInput.Over(World.Input);
+        if (_videoDue && !AdCards.Up && GameObject.FindFirst<FreeCoinsKiosk>() is { } kiosk)
+        {
+            UseKiosk(kiosk, keys, Time.UnscaledDeltaTime);
+            return;
+        }
         var wanted = WantedButton(_menu, _clicker);
         _clicker.Tick(keys, wanted, Time.UnscaledDeltaTime);
         if (wanted != null && _clicker.PendingButton == null && wanted.Name == MenuButtonNames.Start(AutopilotTour.NextScene))
@@ -41,7 +56,8 @@ public sealed class MenuPilot : Behaviour
 
     private Button? WantedButton(TavMenuController menu, ScreenClicker clicker)
     {
-        // The dialogs on top first, then the screen under them.
+        // An ad over everything first, then the dialogs on top, then the screen under them.
+        if (AdCards.Up) return AdCards.InterstitialClose(clicker);
         if (Shown(menu.QuitPanel)) return clicker.Clickable(menu.QuitPanel, MenuButtonNames.QuitNo);
         if (Shown(menu.CashReward)) return clicker.Clickable(menu.CashReward, MenuButtonNames.Great);
         if (Shown(_achievement?.achievementPanel)) return clicker.Clickable(_achievement!.achievementPanel, MenuButtonNames.AchievementOk);
@@ -52,11 +68,29 @@ public sealed class MenuPilot : Behaviour
         if (Shown(menu.MainMenu)) return clicker.Clickable(menu.MainMenu, MenuButtonNames.Play);
         var popup = carSelection.instance?.buyPopUpObj;
         if (Shown(popup)) return clicker.Clickable(popup, _shopper.Answer());
-        if (Shown(menu.CarSelectionPanel)) return _shopper.Wanted(menu.CarSelectionPanel!, clicker);
+        if (Shown(menu.CarSelectionPanel))
+            return _videoDue ? clicker.Clickable(menu.CarSelectionPanel, MenuButtonNames.FreeCoins) : _shopper.Wanted(menu.CarSelectionPanel!, clicker);
         if (Shown(menu.ModeSelectionPanel)) return clicker.Clickable(menu.ModeSelectionPanel, ModeButton(AutopilotTour.NextMode));
         if (Shown(menu.TimeSelectionPanel)) return HighestOpenLevel(menu, menu.TimeSelectionPanel!, clicker);
         return Shown(menu.ReadyToGo) ? clicker.Clickable(menu.ReadyToGo, MenuButtonNames.Start(AutopilotTour.NextScene)) : null;
     }
+
+    // WATCH VIDEO while it is there; once the video has played, or when there is none, BACK, and the errand is done.
+    // The kiosk's keys are 3D boxes, clicked where they are seen after a moment's look.
+    private void UseKiosk(FreeCoinsKiosk kiosk, AutopilotInput keys, float dt)
+    {
+        _lookedAtKiosk += dt;
+        if (_lookedAtKiosk < ScreenClicker.ReadSeconds || keys.Clicking || kiosk.Promo?.uiCamera is not { } camera) return;
+        _lookedAtKiosk = 0f;
+        var watch = kiosk.Promo.WatchVideoBtn;
+        var key = watch is { ActiveInHierarchy: true } ? watch : kiosk.BackButton;
+        if (key != watch) _videoDue = false;
+        if (key == null) return;
+        var point = camera.WorldToScreenPoint(key.Transform.Position);
+        keys.Click(new Vector2(point.X, point.Y));
+    }
+
+    internal static void ResetStatics() => _visits = 0;
 
     /// <summary>The owned car with the best speed rating; the first of equals.</summary>
     public static int FastestOwnedCar(int cars)

@@ -140,6 +140,35 @@ public sealed class TemplateAndSceneTests
         Assert.Equal(0, world.Scenes.Active.BuildIndex);
     }
 
+    [Fact]
+    public void TemplateCopiedWhileASceneWakes_ComesAliveBeforeTheCopyIsHandedBack()
+    {
+        var template = new Template("manager", root => root.AddComponent<SeesItsSetup>().Speed = 5f);
+        SpawnsWhenCreated.Template = template;
+        var world = TestWorld.Create(() =>
+        {
+            new GameObject("first").AddComponent<SpawnsWhenCreated>();
+            new GameObject("second").AddComponent<SpawnsWhenCreated>();
+        });
+
+        world.RunFrame(0.01f);
+
+        var copies = new List<SpawnsWhenCreated>();
+        foreach (var name in new[] { "first", "second" }) copies.Add(GameObject.Find(name)!.GetComponent<SpawnsWhenCreated>()!);
+        Assert.All(copies, spawner => Assert.Equal(5f, spawner.SpeedSeenAtOnce));
+        Assert.Equal(0, world.ExceptionCount);
+    }
+
+    private sealed class SpawnsWhenCreated : Behaviour
+    {
+        public static Template? Template;
+
+        public float SpeedSeenAtOnce { get; private set; }
+
+        protected internal override void OnCreated() =>
+            SpeedSeenAtOnce = Template!.Create().GetComponent<SeesItsSetup>()!.SpeedWhenCreated;
+    }
+
     private sealed class SeesItsSetup : Behaviour
     {
         public float Speed { get; set; }

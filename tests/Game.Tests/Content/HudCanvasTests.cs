@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Hud;
@@ -81,7 +82,8 @@ public sealed class HudCanvasTests
         foreach (var banner in new[] { hud.Canvases.TimeCongrats!, hud.Canvases.TimeFailedMessage! })
             Assert.Equal(OutcomeOverlaysBuilder.BannerOffScreenX, banner.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!.AnchoredPosition.X);
         Assert.NotEqual(FillMethod.None, hud.Images.img_ReviveBar!.FillMethod);
-        Assert.False(HudButton(hud.Canvases.RevivePanel!, HudButtonNames.WatchVideo, includeHidden: true).GameObject.ActiveSelf);
+        var video = HudButton(hud.Canvases.RevivePanel!, HudButtonNames.WatchVideo, includeHidden: true).GetComponent<AdHandler>()!;
+        Assert.Equal((AdTypes.Rewarded, 1, 1, 1), (video.AdType, video.RewardPassCallback.Count, video.RewardSkipCallback.Count, video.RewardFailCallback.Count));
     }
 
     [Fact]

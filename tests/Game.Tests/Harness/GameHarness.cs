@@ -2,6 +2,8 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game;
+using Laneweaver.Game.Ads;
+using Laneweaver.Game.Ads.Networks;
 using Laneweaver.Game.Content;
 
 namespace Laneweaver.Game.Tests.Harness;
@@ -60,6 +62,17 @@ public class GameHarness : IDisposable
     public void StepPhysics(int steps = 1)
     {
         for (var i = 0; i < steps; i++) World.RunFrame(Clock.FixedStep);
+    }
+
+    /// <summary>
+    /// From now on neither ad network fills, so no video can be had: a crash ends the run with no revive offer.
+    /// Call it once a scene has the ad manager.
+    /// </summary>
+    public void WithoutVideos()
+    {
+        var manager = AdsManager.instance!;
+        ((LocalNimbo)manager.Nimbo!).Faults.NeverFill = true;
+        ((LocalOzmo)manager.Ozmo!).Faults.NeverFill = true;
     }
 
     /// <summary>Fails the test if game code threw anywhere so far.</summary>

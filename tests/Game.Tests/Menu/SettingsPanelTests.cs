@@ -4,6 +4,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
+using Laneweaver.Game.Tests.Ads;
 
 namespace Laneweaver.Game.Tests.Menu;
 
@@ -114,6 +115,25 @@ public sealed class SettingsPanelTests
 
     internal static string[] ShownPanels(MainMenuSceneRig rig) =>
         [.. rig.ShownPanels().Append(rig.Panel(MenuPanelNames.Settings).ActiveInHierarchy ? MenuPanelNames.Settings : null).OfType<string>()];
+
+    [Fact]
+    public void AdsBetweenRuns_OnByDefault_PressedOff_TakesTheMenusBannerDownAtOnce_AndPressedAgainIsOn()
+    {
+        ScriptedPresenter? videos = null;
+        using var rig = new MainMenuSceneRig(saved: () => videos = ScriptedPresenter.Install());
+        rig.Game.Tick(2 * MainMenuSceneRig.Second);
+        Assert.True(videos!.BannerUp);
+        rig.Press(MenuButtonNames.Settings);
+        var label = rig.Button(MenuButtonNames.AdsBetweenRuns).GetComponentInChildren<Text>()!;
+        Assert.Equal("ON", label.Value);
+
+        rig.Press(MenuButtonNames.AdsBetweenRuns);
+        Assert.Equal(("OFF", 0), (label.Value, SavedState.GetInt(SavedKeys.AdsBetweenRuns)));
+        Assert.False(videos.BannerUp);
+
+        rig.Press(MenuButtonNames.AdsBetweenRuns);
+        Assert.Equal(("ON", 1), (label.Value, SavedState.GetInt(SavedKeys.AdsBetweenRuns)));
+    }
 
     private static bool Shown(MainMenuSceneRig rig, string button) => rig.Button(button).GameObject.ActiveInHierarchy;
 

@@ -27,6 +27,7 @@ public sealed class RaceModeTests
         if (saved != null) SavedState.SetString(SavedKeys.Mode, saved);
         game.Device.Press(Key.Up);
         game.Load("highway");
+        game.WithoutVideos();
 
         game.Tick(20 * 60);
 

@@ -15,6 +15,7 @@ public sealed class AutopilotRunLedgerTests
         SavedState.SetString("Mode", "Endless");
         var ledger = new RunLedger(game.World);
         game.Load("highway");
+        game.WithoutVideos();
         game.Tick(5 * 60);
         GamePlayController.totalOvertakes = 3;
         var car = GameObject.FindFirst<CarController>()!;

@@ -1,8 +1,10 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Modes;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Ads;
 using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Tools;
 
@@ -111,13 +113,46 @@ public sealed class AutopilotScreenTests
         Assert.False(GamePlayController.isGameEnded);
     }
 
-    private static GameHarness Drive(string mode)
+    [Fact]
+    public void ReviveOffers_AreDeclinedAndTakenInTurn_AndATakenVideoIsLeftToPlayThrough()
+    {
+        using var game = Drive("Endless", withVideos: true);
+        var videos = GameObject.FindFirst<ScriptedPresenter>()!;
+        string? Answer()
+        {
+            game.Tick(6 * Second);
+            var hud = GameObject.FindFirst<UiGamePlay>()!;
+            CarController.actualSpeed = 9f;
+            GameObject.FindFirst<CarController>()!.TakeContact(new GameObject("Traffic") { Tag = "trafficCar" });
+            Assert.True(hud.Canvases.RevivePanel!.ActiveInHierarchy);
+            TickUntil(game, () => game.World.Ui.LastClicked?.Transform.IsChildOf(hud.Canvases.RevivePanel.Transform) == true, 3 * Second);
+            return game.World.Ui.LastClicked!.Name;
+        }
+
+        Assert.Equal(HudButtonNames.NoThanks, Answer());
+        Assert.Empty(videos.Cards);
+        game.Load("highway");
+        Assert.Equal(HudButtonNames.WatchVideo, Answer());
+        Assert.Equal([AdTypes.Rewarded], videos.Cards);
+        game.Tick(5 * Second);
+        Assert.True(videos.IsShowingFullScreen);
+
+        videos.Close(ShowResult.Finished);
+        game.Tick(Second);
+        Assert.Equal(1, AdTally.RevivesTaken);
+        Assert.False(GamePlayController.isGameEnded);
+    }
+
+    // The autopilot at the wheel; without videos unless asked for, so a crash ends the run.
+    private static GameHarness Drive(string mode, bool withVideos = false)
     {
         var game = new GameHarness();
         SavedState.SetString("Mode", mode);
         SavedState.SetString("Env", "Highway");
         Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
+        if (withVideos) ScriptedPresenter.Install();
         game.Load("highway");
+        if (!withVideos) game.WithoutVideos();
         return game;
     }
 

@@ -1,4 +1,5 @@
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
@@ -30,7 +31,8 @@ public sealed class MenuPilotTests
         Assert.Equal([ModeType.Endless, ModeType.TimeTrail, ModeType.TimeTrail, ModeType.Chase], finished.Take(4).Select(run => run.Mode));
         Assert.True(ledger.MenuVisits > finished.Count, "the driver did not go back to the menu after each result");
         var spent = ledger.Purchases.Sum(record => record.Purchase.Cost);
-        Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + ledger.Runs.Sum(run => run.BankedCoins) - spent, SavedState.GetInt(SavedKeys.TotalCoins));
+        var earned = ledger.Runs.Sum(run => run.BankedCoins) + AdTally.CoinsRewarded;
+        Assert.Equal(30000 + TavMenuController.FirstLaunchCoins + earned - spent, SavedState.GetInt(SavedKeys.TotalCoins));
     }
 
     [Fact]

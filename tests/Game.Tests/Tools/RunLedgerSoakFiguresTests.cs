@@ -91,6 +91,7 @@ public sealed class RunLedgerSoakFiguresTests
         SavedState.SetString("Mode", "Endless");
         ledger = new RunLedger(game.World);
         game.Load("highway");
+        game.WithoutVideos();
         game.Tick(5 * 60);
         GamePlayController.totalOvertakes = 3;
         return game;

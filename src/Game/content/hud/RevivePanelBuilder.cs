@@ -1,14 +1,15 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
 
 namespace Laneweaver.Game.Content.Hud;
 
 /// <summary>
-/// The revive offer: a bar that empties while the offer runs, a watch-video button kept hidden while the
-/// game shows no videos, and the button that declines.
+/// The revive offer: a bar that empties while the offer runs, a watch-video button that plays a rewarded video,
+/// and the button that declines.
 /// </summary>
 public static class RevivePanelBuilder
 {
@@ -32,8 +33,14 @@ public static class RevivePanelBuilder
         bar.FillMethod = FillMethod.Horizontal;
         hud.Images.img_ReviveBar = bar;
 
-        // No video can be shown yet, so the offer is only ever declined or left to run out.
-        HudModal.FootButton(card, HudButtonNames.WatchVideo, -125f, "WATCH", hud.WatchVideo).GameObject.SetActive(false);
-        HudModal.FootButton(card, HudButtonNames.NoThanks, 0f, "No thanks", hud.WatchRewardVideoSkip, UiSkin.PanelFill);
+        // The watch button hides itself when no video can be had, and then no offer is made.
+        var watch = HudModal.FootButton(card, HudButtonNames.WatchVideo, -125f, "WATCH", hud.WatchVideo);
+        hud.ReviveVideoButton = watch.GameObject;
+        var video = watch.GameObject.AddComponent<AdHandler>();
+        video.AdType = AdTypes.Rewarded;
+        video.RewardPassCallback.Add(hud.WatchRewardVideo);
+        video.RewardSkipCallback.Add(hud.WatchRewardVideoSkip);
+        video.RewardFailCallback.Add(hud.WatchVideoFailed);
+        HudModal.FootButton(card, HudButtonNames.NoThanks, 125f, "No thanks", hud.WatchRewardVideoSkip, UiSkin.PanelFill);
     }
 }

@@ -33,6 +33,8 @@ public sealed class FreeCoinsKiosk : Behaviour
         Promo.WatchVideoBtn?.SetActive(true);
         Promo.carSelectionMenu?.SetActive(false);
         GameObject.SetActive(true);
+        // The watch button's ad trigger has just hidden it if no video can be had; the notice says so instead.
+        Promo.NoVideo?.SetActive(Promo.WatchVideoBtn is { ActiveSelf: false });
     }
 
     /// <inheritdoc />
@@ -56,8 +58,9 @@ public sealed class FreeCoinsKiosk : Behaviour
         if (!GameObject.ActiveSelf) Promo?.carSelectionMenu?.SetActive(true);
     }
 
-    private static bool Confirmed() =>
-        Input.WentDown(Key.Enter) || Input.WentDown(Key.Space) || Input.WentDown(GamepadButton.South);
+    // Menu keys are off while a house ad is up: its closing key must not also press WATCH again.
+    private bool Confirmed() => World.Ui.NavigationEnabled && (
+        Input.WentDown(Key.Enter) || Input.WentDown(Key.Space) || Input.WentDown(GamepadButton.South));
 
     private void Press(GameObject? button)
     {

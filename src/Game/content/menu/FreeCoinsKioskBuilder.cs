@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Kit;
@@ -67,6 +68,11 @@ internal static class FreeCoinsKioskBuilder
         var promo = root.AddComponent<freeCoinsADpromotion>();
         promo.uiCamera = camera;
         promo.WatchVideoBtn = KeyBox(root.Transform, Watch);
+        var video = promo.WatchVideoBtn.AddComponent<AdHandler>();
+        video.AdType = AdTypes.Rewarded;
+        video.RewardPassCallback.Add(() => promo.Method(true));
+        video.RewardSkipCallback.Add(() => promo.Method(false));
+        video.RewardFailCallback.Add(() => promo.Method(false));
         KeyBox(root.Transform, GetMore);
         promo.NoVideo = Notice(root.Transform, "NoVideo", NoVideoPlate, "NO VIDEO RIGHT NOW", "please try again later");
         promo.VideoWathced = Notice(root.Transform, "VideoWathced", ThanksPlate, "+" + coins + " COINS", "thanks for watching!");

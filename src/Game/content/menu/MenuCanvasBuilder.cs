@@ -41,6 +41,8 @@ internal static class MenuCanvasBuilder
         var reward = RewardPanelsBuilder.CashReward(canvas);
         var quit = MenuDialogsBuilder.Quit(canvas, menu);
 
+        MenuBannerBuilder.Build(main.Panel, modes.Panel);
+
         menu.MainMenu = main.Panel;
         menu.CarSelectionPanel = garage.Panel;
         menu.CarSelectionobj = showroom.Stage;

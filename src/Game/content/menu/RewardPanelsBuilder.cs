@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Ads;
 using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Results;
 using Laneweaver.Game.Content.Ui;
@@ -11,10 +12,13 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The coin dialogs of the menu: the welcome gift of the first launch, and the free-coins offers, which share a
-/// "FREE COINS" ribbon; the one offer there is says that no video is ready.
+/// "FREE COINS" ribbon; the one offer there is pays coins for a video.
 /// </summary>
 internal static class RewardPanelsBuilder
 {
+    /// <summary>Coins the offer's video pays.</summary>
+    public const int VideoOfferCoins = 500;
+
     private static readonly NumberFormatInfo SpacedThousands = new() { NumberGroupSeparator = " ", NumberGroupSizes = [3] };
 
     /// <summary>Builds the hidden first-launch gift; GREAT! closes it.</summary>
@@ -34,21 +38,32 @@ internal static class RewardPanelsBuilder
     }
 
     /// <summary>
-    /// Builds the hidden free-coins panels in the controller's order: the shared ribbon first, then the no-video
-    /// offer, whose close button puts both away. The ribbon is drawn over the offer's dimmed screen.
+    /// Builds the hidden free-coins panels in the controller's order: the shared ribbon first, then the video offer,
+    /// whose close button puts both away and whose watch button plays a rewarded video for coins, hiding itself when
+    /// none can be had. The ribbon is drawn over the offer's dimmed screen.
     /// </summary>
     public static FocusLayer FreeCoins(Transform canvas, TavMenuController menu, out GameObject[] panels)
     {
-        var offer = HudModal.Layer(canvas, MenuPanelNames.NoVideo, new Vector2(560f, 300f), "NO VIDEO RIGHT NOW", out var card);
-        HudModal.Body(card, "Note", 100f, 70f, "There is no video ready to watch just now. Try again later.", 24f);
-        var close = MenuDialogsBuilder.FootButton(card, MenuButtonNames.FreeCoinsClose, 0f, "CLOSE", () =>
+        var offer = HudModal.Layer(canvas, MenuPanelNames.NoVideo, new Vector2(560f, 300f), "WATCH AND EARN", out var card);
+        var coins = "+" + VideoOfferCoins.ToString("#,0", SpacedThousands);
+        HudModal.Body(card, "Note", 100f, 70f, "Watch a short video for " + coins + " coins. No video ready? Try again later.", 24f);
+        void Close()
         {
-            MenuSkin.Click();
             menu._Deactive();
             offer.SetActive(false);
             // The showroom stepped aside for the offer when the wallet fell short; it comes back with the offer closed.
             menu.BackToShowroom();
-        });
+        }
+        var watch = MenuDialogsBuilder.FootButton(card, MenuButtonNames.FreeCoinsWatch, -125f, "WATCH", MenuSkin.Click);
+        var video = watch.GameObject.AddComponent<AdHandler>();
+        video.AdType = AdTypes.Rewarded;
+        video.RewardPassCallback.Add(() => menu.RewardPlayer(VideoOfferCoins));
+        video.RewardPassCallback.Add(Close);
+        var close = MenuDialogsBuilder.FootButton(card, MenuButtonNames.FreeCoinsClose, 125f, "CLOSE", () =>
+        {
+            MenuSkin.Click();
+            Close();
+        }, MenuSkin.QuietFill);
         panels = [Ribbon(canvas), offer];
         return new FocusLayer(offer, close);
     }

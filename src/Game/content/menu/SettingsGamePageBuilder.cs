@@ -10,7 +10,7 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The settings' game page: sound and music toggles with an on and an off face each, the speed unit, the control
-/// scheme with its picture, and the three quality levels with the one in force marked.
+/// scheme with its picture, the three quality levels with the one in force marked, and ads between runs.
 /// </summary>
 internal static class SettingsGamePageBuilder
 {
@@ -35,10 +35,18 @@ internal static class SettingsGamePageBuilder
         unit.Value = "KMH";
         Controls(page.Transform, handler);
         Quality(page.Transform, handler);
+        AdsBetweenRuns(page.Transform);
         return page.GameObject;
     }
 
     private static float Row(int index) => Top + index * Step;
+
+    private static void AdsBetweenRuns(Transform page)
+    {
+        SettingsRows.Caption(page, CaptionX, Row(5), 240f, "ADS BETWEEN RUNS");
+        var toggle = page.GameObject.AddComponent<AdsBetweenRunsToggle>();
+        SettingsRows.Value(page, MenuButtonNames.AdsBetweenRuns, ValueX, Row(5), ValueWidth, toggle.Toggle, out toggle.Label);
+    }
 
     private static (GameObject On, GameObject Off) Toggle(Transform page, string caption, int row, string onName, string offName, Action flip, out Button onButton)
     {

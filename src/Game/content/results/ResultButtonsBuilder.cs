@@ -1,5 +1,6 @@
 using System.Numerics;
 using Laneweaver.Engine;
+using Laneweaver.Game.Ads;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
@@ -51,7 +52,12 @@ public static class ResultButtonsBuilder
 
         var menuGroup = Group(dock.Transform, TavGameEndScoreDisplayer.MainMenuName, MenuTarget.Y);
         var menu = Button(menuGroup, MainMenuName, Vector2.Zero, "MAIN MENU", MenuFill);
-        menu.AddListener(() => hud.OpenScene(SceneNames.MainMenu));
+        // The menu loads behind an interstitial, or without one when none can be had.
+        var ad = menu.GameObject.AddComponent<AdHandler>();
+        ad.AdType = AdTypes.Interstitial;
+        ad.LoadSceneAfterAdDisplay = true;
+        ad.TargetSceneId = SceneNames.MainMenuIndex;
+        ad.EventFunctions.Add(hud.LeaveRace);
 
         displayer.PlayBtn = PlayTarget;
         displayer._BtnMainmenu = MenuTarget;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Ads;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Chase;
 using Laneweaver.Game.Content.Controls;
@@ -67,6 +68,7 @@ public static class RaceSceneSkeleton
         controller.sUiGamePlay = hud;
         RaceControlsBuilder.Build(hud.Transform);
         if (RaceMode.Current == ModeType.TimeTrail) GhostRaceBuilder.Build(hud.Transform);
+        AdsManagerBuilder.StartInScene();
     }
 
     private static float RoadMiddle(float[] lanes) => (lanes[0] + lanes[^1]) / 2f;

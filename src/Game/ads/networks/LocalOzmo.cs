@@ -1,0 +1,89 @@
+using System.Collections;
+using Laneweaver.Engine;
+
+namespace Laneweaver.Game.Ads.Networks;
+
+/// <summary>
+/// Network Ozmo as a local stand-in: once set up, a placement asked about starts loading a house ad and is ready a
+/// moment later, unless the fault plan says otherwise; after a show it loads the next one. The rewarded placement
+/// plays a video, every other one an interstitial.
+/// </summary>
+public sealed class LocalOzmo : Behaviour, IOzmoNetwork
+{
+    /// <summary>The placement of an empty name.</summary>
+    public const string DefaultPlacement = "video";
+
+    private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
+    private bool _initialized;
+
+    /// <summary>How this network misbehaves; nothing by default.</summary>
+    public AdFaultPlan Faults = new();
+
+    /// <summary>Real seconds a load takes.</summary>
+    public float LoadSeconds = 1f;
+
+    /// <summary>The placement whose ads pay a reward.</summary>
+    public string RewardedPlacement = "rewardedVideo";
+
+    /// <summary>The game the network was set up for, empty before.</summary>
+    public string GameId { get; private set; } = "";
+
+    /// <summary>Set up in test mode.</summary>
+    public bool TestMode { get; private set; }
+
+    /// <summary>Draws the ads: the one on the ads holder unless one is given.</summary>
+    public IHouseAdPresenter? Presenter
+    {
+        get => field ??= GetComponentInParent<IHouseAdPresenter>();
+        set;
+    }
+
+    /// <inheritdoc />
+    public bool IsShowing { get; private set; }
+
+    /// <inheritdoc />
+    public void Initialize(string gameId, bool testMode)
+    {
+        GameId = gameId;
+        TestMode = testMode;
+        _initialized = true;
+    }
+
+    /// <inheritdoc />
+    public bool IsReady(string? placement = null)
+    {
+        if (!_initialized) return false;
+        var name = string.IsNullOrEmpty(placement) ? DefaultPlacement : placement;
+        if (_ready.Contains(name)) return true;
+        if (_loading.Add(name)) StartRoutine(Load(name));
+        return false;
+    }
+
+    /// <inheritdoc />
+    public void Show(string? placement, Action<ShowResult>? result)
+    {
+        var name = string.IsNullOrEmpty(placement) ? DefaultPlacement : placement;
+        if (!_ready.Remove(name) || Faults.FailToShow)
+        {
+            result?.Invoke(ShowResult.Failed);
+            return;
+        }
+        IsShowing = true;
+        var kind = name == RewardedPlacement ? AdTypes.Rewarded : AdTypes.Interstitial;
+        HouseAdShow.Show(Presenter, kind, shown =>
+        {
+            IsShowing = false;
+            IsReady(name);
+            result?.Invoke(shown);
+        });
+    }
+
+    // Loads finish on real time, as the game may be paused behind whatever waits for them.
+    private IEnumerator Load(string placement)
+    {
+        yield return Wait.RealSeconds(LoadSeconds);
+        _loading.Remove(placement);
+        if (Faults.Fills()) _ready.Add(placement);
+    }
+}
