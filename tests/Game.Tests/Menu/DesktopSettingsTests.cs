@@ -5,6 +5,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Menu;
 
@@ -98,6 +99,23 @@ public sealed class DesktopSettingsTests
         Assert.Equal(shown, slider != null ? slider.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : Label(rig, control));
         Assert.Equal(DisplaySettings.Default, DesktopSettings.Display);
         Assert.Equal(1f, rig.Game.World.Audio.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(null, ControlTypes.Buttons)]
+    [InlineData(0, ControlTypes.Accelerometer)]
+    [InlineData(2, ControlTypes.Steering)]
+    public void FirstLaunch_SteersWithTheTwoButtons_AndASavedSchemeIsKept(int? saved, ControlTypes expected)
+    {
+        using var game = new GameHarness();
+        if (saved is { } scheme) SavedState.SetInt(SavedKeys.CarControllerState, scheme);
+
+        DesktopSettings.ChooseFirstSteeringScheme();
+        game.Load("highway");
+        game.Tick(65);
+
+        Assert.Equal(expected, GamePlayController._instance!.playerObj!.GetComponent<CarController>()!.ControlType);
+        game.AssertNoExceptions();
     }
 
     [Fact]
