@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Engine.UI;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
@@ -10,7 +11,7 @@ using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Presentation;
 
-/// <summary>The race's three views on the real highway, with the car moved to the right-hand lane.</summary>
+/// <summary>The race's three views and what shows its speed, on the real highway.</summary>
 public sealed class RaceViewTests
 {
     private readonly List<GameObject> _traffic = [];
@@ -85,6 +86,50 @@ public sealed class RaceViewTests
 
         Assert.Equal(farChaseLens + widening, camera.FieldOfView, 0);
         game.AssertNoExceptions();
+    }
+
+    [Theory]
+    [InlineData(true, 1f, true)]
+    [InlineData(true, 0.85f, true)]
+    [InlineData(true, 0.78f, false)]
+    [InlineData(false, 1f, false)]
+    public void SpeedStreaks_ShowNearTopSpeed_AtTheSides_UnlessTheCameraShakeIsOff(bool shake, float shareOfTopSpeed, bool shown)
+    {
+        using var game = new GameHarness();
+        SavedState.SetInt(SavedKeys.CameraShake, shake ? 1 : 0);
+        Race(game);
+        var streaks = GameObject.FindFirst<SpeedStreaks>()!;
+
+        Drive(game, 120, shareOfTopSpeed * CarController.maxSpeed / 10f);
+
+        var showing = streaks.Streaks.Where(streak => streak.Color.A > 0f).ToList();
+        Assert.Equal(shown, showing.Count > 0);
+        var screen = streaks.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var streak in showing)
+        {
+            var offset = streak.RectTransform.ScreenPivot - screen.Center;
+            Assert.True(MathF.Abs(offset.X) > screen.Width * 0.24f, $"a streak shows {offset} from the centre");
+        }
+        game.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void SpeedStreaks_AllocateNothingPerFrame()
+    {
+        using var game = new GameHarness();
+        Race(game);
+        var topSpeed = CarController.maxSpeed / 10f;
+        Drive(game, 120, topSpeed);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            CarController.isDoubleSpeed = topSpeed / 4f;
+            CarController.actualSpeed = topSpeed;
+            game.Tick();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private (Rigidbody Car, Camera Camera) Race(GameHarness game)

@@ -4,6 +4,7 @@ using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Cars;
 using Laneweaver.Game.Content.Chase;
 using Laneweaver.Game.Content.Controls;
+using Laneweaver.Game.Content.Hud;
 using Laneweaver.Game.Content.Sound;
 using Laneweaver.Game.Content.Traffic;
 using Laneweaver.Game.Presentation;
@@ -65,6 +66,7 @@ public static class RaceSceneSkeleton
         var hud = HudCanvasBuilder.Build();
         controller.sUiGamePlay = hud;
         RaceControlsBuilder.Build(hud.Transform);
+        SpeedStreaksBuilder.Build();
     }
 
     private static float RoadMiddle(float[] lanes) => (lanes[0] + lanes[^1]) / 2f;
