@@ -79,6 +79,10 @@ public static class DesktopSettings
     /// <summary>The saved HUD size in percent, one of <see cref="HudScales"/>.</summary>
     public static int HudScale => OneOf(SavedKeys.HudScale, HudScales, HudScales[0]);
 
+    /// <summary>When the race's on-screen controls show.</summary>
+    public static OnScreenControlsChoice OnScreenControls =>
+        (OnScreenControlsChoice)InRange(SavedKeys.OnScreenControls, (int)OnScreenControlsChoice.Auto, 0, (int)OnScreenControlsChoice.Never);
+
     /// <summary>On a first launch picks the two-button steering scheme, the one that suits keys; a saved choice is kept.</summary>
     public static void ChooseFirstSteeringScheme()
     {

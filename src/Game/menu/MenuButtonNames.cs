@@ -159,6 +159,9 @@ public static class MenuButtonNames
     /// <summary>Settings: the next HUD size.</summary>
     public const string HudScale = "BtnHudScale";
 
+    /// <summary>Settings: when the race's on-screen controls show.</summary>
+    public const string OnScreenControls = "BtnOnScreenControls";
+
     /// <summary>Settings: every key binding back to its default.</summary>
     public const string ResetBindings = "BtnResetBindings";
 

@@ -103,6 +103,9 @@ public static class SavedKeys
     /// <summary>Size of the race HUD in percent: 100, 125 or 150.</summary>
     public const string HudScale = "HudScale";
 
+    /// <summary>When the race's on-screen controls show: 0 while the pointer or a touch drives, 1 always, 2 never.</summary>
+    public const string OnScreenControls = "OnScreenControls";
+
     /// <summary>Cars with their keys made in advance; a higher index still gets its key, made when asked.</summary>
     public const int KeptCarKeys = 14;
 

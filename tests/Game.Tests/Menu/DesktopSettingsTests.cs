@@ -86,6 +86,7 @@ public sealed class DesktopSettingsTests
     [InlineData("FrameCap", 45, MenuButtonNames.FrameCap, "60 FPS")]
     [InlineData("CameraShake", -1, MenuButtonNames.CameraShake, "ON")]
     [InlineData("HudScale", 90, MenuButtonNames.HudScale, "100 %")]
+    [InlineData("OnScreenControls", 3, MenuButtonNames.OnScreenControls, "AUTO")]
     [InlineData("MasterVolume", 400, MenuButtonNames.MasterVolume, "100")]
     [InlineData("EffectsVolume", -5, MenuButtonNames.EffectsVolume, "100")]
     [InlineData("BindAccelerate0", 999999, "BtnBindAccelerate0", "Up")]
@@ -134,6 +135,21 @@ public sealed class DesktopSettingsTests
         Assert.Equal(expected, DesktopSettings.Display);
         Assert.Equal(("BORDERLESS", "1280 x 800", "120 FPS", "OFF"),
             (Label(rig, MenuButtonNames.WindowMode), Label(rig, MenuButtonNames.Resolution), Label(rig, MenuButtonNames.FrameCap), Label(rig, MenuButtonNames.Vsync)));
+    }
+
+    [Fact]
+    public void TheOnScreenControlsButton_CyclesAutoAlwaysNever_AndSavesEachChoice()
+    {
+        using var rig = OpenDesktopPage();
+        var seen = new List<(string, int)>();
+
+        for (var press = 0; press < 3; press++)
+        {
+            rig.Press(MenuButtonNames.OnScreenControls);
+            seen.Add((Label(rig, MenuButtonNames.OnScreenControls), SavedState.GetInt(SavedKeys.OnScreenControls)));
+        }
+
+        Assert.Equal([("ALWAYS", 1), ("NEVER", 2), ("AUTO", 0)], seen);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace Laneweaver.Game.Content.Controls;
 
 /// <summary>
 /// The race's on-screen controls: the pedals in the bottom-right corner in every scheme, each scheme's
-/// steering in the bottom-left corner, the scheme selector with its slide-in panel, the desktop steering
-/// keys, and the tilt hint under the HUD's tutorial root.
+/// steering in the bottom-left corner, shown by the device that drives, the scheme selector with its slide-in
+/// panel, the desktop steering keys, and the tilt hint under the HUD's tutorial root.
 /// </summary>
 public static class RaceControlsBuilder
 {
@@ -50,11 +50,13 @@ public static class RaceControlsBuilder
         var selector = root.GameObject.AddComponent<Contoller>();
         root.GameObject.AddComponent<DesktopSteeringKeys>().selector = selector;
 
-        BuildPedals(root.Transform, hudCanvas.GameObject.GetComponentInParent<UiGamePlay>());
+        var (race, brake) = BuildPedals(root.Transform, hudCanvas.GameObject.GetComponentInParent<UiGamePlay>());
         var panels = selector.Ui.Panels;
         panels.ControlsAcclerometer = BuildTiltPanel(root.Transform);
         panels.ControlsButtons = BuildButtonsPanel(root.Transform);
         panels.ControlsSteering = BuildWheelPanel(root.Transform);
+        root.GameObject.AddComponent<OnScreenControlsByDevice>().Widgets =
+            [race.GameObject, brake.GameObject, panels.ControlsAcclerometer, panels.ControlsButtons, panels.ControlsSteering];
         // Until the saved scheme is applied the race shows the default one, tilt.
         panels.ControlsButtons.SetActive(false);
         panels.ControlsSteering.SetActive(false);
@@ -63,16 +65,17 @@ public static class RaceControlsBuilder
         return root.GameObject;
     }
 
-    private static void BuildPedals(Transform root, UiGamePlay? hud)
+    private static (Image Race, Image Brake) BuildPedals(Transform root, UiGamePlay? hud)
     {
         var race = Pedal(root, "BtnRace", new Vector2(-36f, -36f), new Vector2(150f, 210f), Gas, RaceButton, "GAS", ShapeDirection.Up, out var raceLooks);
         var brake = Pedal(root, "BtnBrake", new Vector2(-206f, -36f), new Vector2(150f, 150f), Brake, BrakeButton, "BRAKE", ShapeDirection.Down, out var brakeLooks);
-        if (hud == null) return;
+        if (hud == null) return (race, brake);
         // The HUD swaps these looks as the pedals go down and up.
         hud.Images.BtnRace = race;
         hud.Images.BtnBrake = brake;
         hud.Sprites.Race = raceLooks;
         hud.Sprites.Brake = brakeLooks;
+        return (race, brake);
     }
 
     private static Image Pedal(Transform root, string name, Vector2 position, Vector2 size, Color color, string virtualButton,

@@ -8,7 +8,7 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The settings' desktop page: the window, sound levels, camera shake and HUD size down the left, and the key
+/// The settings' desktop page: the window, sound levels, camera shake, HUD size and on-screen controls down the left, and the key
 /// bindings table on the right with its message line and the reset to defaults.
 /// </summary>
 internal static class SettingsDesktopPageBuilder
@@ -38,6 +38,7 @@ internal static class SettingsDesktopPageBuilder
         display.EffectsSlider = Slider(p, 6, "EFFECTS VOLUME", MenuButtonNames.EffectsVolume, display.SetEffectsVolume);
         Value(p, 7, "CAMERA SHAKE", MenuButtonNames.CameraShake, display.ToggleCameraShake, out display.CameraShakeLabel);
         Value(p, 8, "HUD SIZE", MenuButtonNames.HudScale, display.CycleHudScale, out display.HudScaleLabel);
+        Value(p, 9, "ON-SCREEN CONTROLS", MenuButtonNames.OnScreenControls, display.CycleOnScreenControls, out display.OnScreenControlsLabel);
         Bindings(page, capture, captureDialog, prompt);
         page.GameObject.SetActive(false);
         return page.GameObject;
