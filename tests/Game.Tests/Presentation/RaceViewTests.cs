@@ -19,7 +19,7 @@ public sealed class RaceViewTests
     [Theory]
     // view, camera behind the car's centre (negative: ahead of it), height above the road, share of the car's sideways offset kept
     [InlineData(carCamera.ChaseMode, 8f, 11f, 3.5f, 4.5f, 0.25f)]
-    [InlineData(CameraViewFollow.NearChaseMode, 4.5f, 6f, 1.8f, 2.4f, 0.25f)]
+    [InlineData(CameraViewFollow.NearChaseMode, 4.5f, 6f, 1.8f, 2.4f, 0.8125f)]
     [InlineData(carCamera.CarViewMode, -2f, -0.3f, 0.5f, 1.4f, 1f)]
     public void EachView_SettlesWhereItsPictureNeedsIt(int view, float nearest, float furthest, float lowest, float highest, float sideways)
     {
