@@ -17,8 +17,6 @@ namespace Laneweaver.Game.Tests.Content;
 /// </summary>
 public sealed class HudLayoutTests
 {
-    private readonly List<GameObject> _traffic = [];
-
     public static TheoryData<int, int, ControlTypes> Screens()
     {
         var data = new TheoryData<int, int, ControlTypes>();
@@ -34,13 +32,14 @@ public sealed class HudLayoutTests
     public void HudAndControls_NeverCoverThePlayersCar_InAnyLane(int width, int height, ControlTypes scheme)
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         var screen = (HeadlessServices)game.World.Services;
         screen.ScreenWidth = width;
         screen.ScreenHeight = height;
         SavedState.SetInt(SavedKeys.CarControllerState, (int)scheme);
         SavedState.SetInt(SavedKeys.OnScreenControls, (int)OnScreenControlsChoice.Always);
         game.Load("highway");
-        Drive(game, 4 * 60);
+        road.Drive(4 * 60);
         var hud = GameObject.FindFirst<UiGamePlay>()!;
         Assert.True(hud.Canvases.GamePlay!.ActiveSelf);
         hud.Gos.HighSpeed!.SetActive(true);
@@ -55,7 +54,7 @@ public sealed class HudLayoutTests
             foreach (var lane in GamePlayController._instance.Lanes)
             {
                 car.Transform.Position = car.Transform.Position with { X = lane };
-                Drive(game, 150);
+                road.Drive(150);
                 var box = ScreenBox(car, camera);
                 foreach (var part in Drawn(hud))
                 {
@@ -102,17 +101,4 @@ public sealed class HudLayoutTests
     }
 
     private static bool Overlap(UiRect a, UiRect b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
-
-    // Traffic is cleared and the speed held, so nothing ends the run while the screen is looked at.
-    private void Drive(GameHarness game, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            GameObject.FindAllWithTag(GameTags.TrafficCar, _traffic);
-            foreach (var other in _traffic) GameObject.Destroy(other);
-            CarController.isDoubleSpeed = 2f;
-            CarController.actualSpeed = 8f;
-            game.Tick();
-        }
-    }
 }

@@ -14,8 +14,6 @@ namespace Laneweaver.Game.Tests.Presentation;
 /// <summary>The race's three views and what shows its speed, on the real highway.</summary>
 public sealed class RaceViewTests
 {
-    private readonly List<GameObject> _traffic = [];
-
     [Theory]
     // view, camera behind the car's centre (negative: ahead of it), height above the road, share of the car's sideways offset kept
     [InlineData(carCamera.ChaseMode, 8f, 11f, 3.5f, 4.5f, 0.25f)]
@@ -24,13 +22,14 @@ public sealed class RaceViewTests
     public void EachView_SettlesWhereItsPictureNeedsIt(int view, float nearest, float furthest, float lowest, float highest, float sideways)
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         var (car, camera) = Race(game);
         var lanes = GamePlayController._instance!.Lanes;
         var middle = (lanes[0] + lanes[^1]) / 2f;
         car.Position = car.Position with { X = lanes[^1] };
 
         carCamera.cameraMode = view;
-        Drive(game, 180);
+        road.Drive(180);
 
         var behind = car.Position.Z - camera.Transform.Position.Z;
         Assert.InRange(behind, nearest, furthest);
@@ -43,9 +42,10 @@ public sealed class RaceViewTests
     public void EveryViewSwitch_MovesTheCameraOverManyFrames_AndTheViewsDifferInLens()
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         var (car, camera) = Race(game);
         car.Position = car.Position with { X = GamePlayController._instance!.Lanes[0] };
-        Drive(game, 120);
+        road.Drive(120);
         var lenses = new List<float>();
 
         foreach (var view in (ReadOnlySpan<int>)[3, 1, 2, 3, 2])
@@ -56,7 +56,7 @@ public sealed class RaceViewTests
             var longestStep = 0f;
             for (var frame = 0; frame < 150; frame++)
             {
-                Drive(game, 1);
+                road.Drive(1);
                 var now = camera.Transform.Position - car.Position;
                 longestStep = MathF.Max(longestStep, Vector3.Distance(now, last));
                 last = now;
@@ -79,10 +79,11 @@ public sealed class RaceViewTests
     {
         const float farChaseLens = 40f;
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         SavedState.SetInt(SavedKeys.CameraShake, shake ? 1 : 0);
         var (_, camera) = Race(game);
 
-        Drive(game, 300, shareOfTopSpeed * CarController.maxSpeed / 10f);
+        road.Drive(300, shareOfTopSpeed * CarController.maxSpeed / 10f);
 
         Assert.Equal(farChaseLens + widening, camera.FieldOfView, 0);
         game.AssertNoExceptions();
@@ -96,11 +97,12 @@ public sealed class RaceViewTests
     public void SpeedStreaks_ShowNearTopSpeed_AtTheSides_UnlessTheCameraShakeIsOff(bool shake, float shareOfTopSpeed, bool shown)
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         SavedState.SetInt(SavedKeys.CameraShake, shake ? 1 : 0);
         Race(game);
         var streaks = GameObject.FindFirst<SpeedStreaks>()!;
 
-        Drive(game, 120, shareOfTopSpeed * CarController.maxSpeed / 10f);
+        road.Drive(120, shareOfTopSpeed * CarController.maxSpeed / 10f);
 
         var showing = streaks.Streaks.Where(streak => streak.Color.A > 0f).ToList();
         Assert.Equal(shown, showing.Count > 0);
@@ -117,9 +119,10 @@ public sealed class RaceViewTests
     public void SpeedStreaks_AllocateNothingPerFrame()
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         Race(game);
         var topSpeed = CarController.maxSpeed / 10f;
-        Drive(game, 120, topSpeed);
+        road.Drive(120, topSpeed);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 120; frame++)
@@ -132,24 +135,12 @@ public sealed class RaceViewTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private (Rigidbody Car, Camera Camera) Race(GameHarness game)
+    private static (Rigidbody Car, Camera Camera) Race(GameHarness game)
     {
+        var road = new OpenRoad(game);
         game.Load("highway");
-        Drive(game, 65);
+        road.Drive(65);
         var car = GamePlayController._instance!.playerObj!.GetComponent<Rigidbody>()!;
         return (car, GameObject.FindWithTag(Camera.MainTag)!.GetComponent<Camera>()!);
-    }
-
-    // Traffic is cleared and the speed held, so nothing ends the run while the views are looked at.
-    private void Drive(GameHarness game, int frames, float speed = 8f)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            GameObject.FindAllWithTag(GameTags.TrafficCar, _traffic);
-            foreach (var other in _traffic) GameObject.Destroy(other);
-            CarController.isDoubleSpeed = speed / 4f;
-            CarController.actualSpeed = speed;
-            game.Tick();
-        }
     }
 }

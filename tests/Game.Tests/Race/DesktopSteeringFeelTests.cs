@@ -16,10 +16,7 @@ namespace Laneweaver.Game.Tests.Race;
 public sealed class DesktopSteeringFeelTests
 {
     private const int StartingCar = 0;
-    private const float EightyKmh = 8f;
     private const int TapFrames = 18;
-
-    private readonly List<GameObject> _traffic = [];
 
     [Theory]
     [InlineData(ControlTypes.Accelerometer)]
@@ -28,13 +25,14 @@ public sealed class DesktopSteeringFeelTests
     public void TapOfASteeringKey_MovesTheCarAboutOneLane(ControlTypes scheme)
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         var car = Race(game, scheme);
         var start = car.Position.X;
 
         game.Device.Press(Key.Right);
-        Drive(game, TapFrames);
+        road.Drive(TapFrames);
         game.Device.Release(Key.Right);
-        Drive(game, 60);
+        road.Drive(60);
 
         Assert.InRange(car.Position.X - start, 1.5f, 2f);
         game.AssertNoExceptions();
@@ -49,25 +47,26 @@ public sealed class DesktopSteeringFeelTests
     public void HeldSteeringKey_CrossesTheFourLanes(ControlTypes scheme, float fastest, float slowest)
     {
         using var game = new GameHarness();
+        var road = new OpenRoad(game);
         var car = Race(game, scheme);
         var lanes = GamePlayController._instance!.Lanes;
         car.Position = car.Position with { X = lanes[0] };
-        Drive(game, 1);
+        road.Drive(1);
 
         game.Device.Press(Key.Left);
-        Drive(game, 30);
+        road.Drive(30);
         game.Device.Release(Key.Left);
-        Drive(game, 60);
+        road.Drive(60);
         Assert.Equal(CarController.xLimitLeft, car.Position.X, 2);
 
         // From the left lane to the right one, counted from the press.
         car.Position = car.Position with { X = lanes[0] };
-        Drive(game, 1);
+        road.Drive(1);
         game.Device.Press(Key.Right);
         var frames = 0;
         while (car.Position.X < lanes[^1] && frames < 200)
         {
-            Drive(game, 1);
+            road.Drive(1);
             frames++;
         }
 
@@ -75,29 +74,17 @@ public sealed class DesktopSteeringFeelTests
         game.AssertNoExceptions();
     }
 
-    private Rigidbody Race(GameHarness game, ControlTypes scheme)
+    private static Rigidbody Race(GameHarness game, ControlTypes scheme)
     {
+        var road = new OpenRoad(game);
         SavedState.SetInt(SavedKeys.CarControllerState, (int)scheme);
         SavedState.SetInt(SavedKeys.CarHandling(StartingCar), 20);
         game.Load("highway");
         // The selector applies the saved scheme a second in.
-        Drive(game, 65);
+        road.Drive(65);
         var car = GamePlayController._instance!.playerObj!;
         Assert.Equal(scheme, car.GetComponent<CarController>()!.ControlType);
         Assert.Equal(20f, car.GetComponent<CarController>()!.handlingFactor);
         return car.GetComponent<Rigidbody>()!;
-    }
-
-    // Each frame holds the car at 80 km/h for its next physics step and clears the traffic, so only steering moves it.
-    private void Drive(GameHarness game, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            GameObject.FindAllWithTag(GameTags.TrafficCar, _traffic);
-            foreach (var other in _traffic) GameObject.Destroy(other);
-            CarController.isDoubleSpeed = EightyKmh / 4f;
-            CarController.actualSpeed = 0f;
-            game.Tick();
-        }
     }
 }
