@@ -13,23 +13,27 @@ namespace Laneweaver.Game.Tests.Content;
 
 /// <summary>
 /// Every read-out and on-screen control of the race HUD, badges showing, against the player's car on screen in each
-/// lane of the highway, in the far chase the race starts in and in the near chase, at the common 16:9 and 16:10 sizes.
+/// lane of the highway, in the far chase the race starts in and in the near chase, at the common 16:9 and 16:10 sizes
+/// and every HUD size.
 /// </summary>
 public sealed class HudLayoutTests
 {
-    public static TheoryData<int, int, ControlTypes> Screens()
+    public static TheoryData<int, int, ControlTypes, int> Screens()
     {
-        var data = new TheoryData<int, int, ControlTypes>();
+        var data = new TheoryData<int, int, ControlTypes, int>();
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1920, 1080), (1920, 1200)])
         {
-            foreach (var scheme in Enum.GetValues<ControlTypes>()) data.Add(width, height, scheme);
+            foreach (var scheme in Enum.GetValues<ControlTypes>())
+            {
+                foreach (var hudScale in DesktopSettings.HudScales) data.Add(width, height, scheme, hudScale);
+            }
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void HudAndControls_NeverCoverThePlayersCar_InAnyLane(int width, int height, ControlTypes scheme)
+    public void HudAndControls_NeverCoverThePlayersCar_InAnyLane(int width, int height, ControlTypes scheme, int hudScale)
     {
         using var game = new GameHarness();
         var road = new OpenRoad(game);
@@ -38,6 +42,7 @@ public sealed class HudLayoutTests
         screen.ScreenHeight = height;
         SavedState.SetInt(SavedKeys.CarControllerState, (int)scheme);
         SavedState.SetInt(SavedKeys.OnScreenControls, (int)OnScreenControlsChoice.Always);
+        SavedState.SetInt(SavedKeys.HudScale, hudScale);
         game.Load("highway");
         road.Drive(4 * 60);
         var hud = GameObject.FindFirst<UiGamePlay>()!;

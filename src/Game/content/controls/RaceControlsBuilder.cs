@@ -26,6 +26,9 @@ public static class RaceControlsBuilder
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
+    // Over the HUD's read-outs, under its dialogs.
+    private const int ControlsOrder = 15;
+
     // Narrow enough that the car in an outer lane stays clear of the inner pedal and button, even on a 16:10 screen.
     private const float PadWidth = 124f;
     private const float Margin = 36f;
@@ -51,6 +54,8 @@ public static class RaceControlsBuilder
     {
         var root = RectTransform.Create("RaceControls", hudCanvas);
         root.Stretch();
+        // A canvas of their own keeps the controls at one size whatever the HUD's, so they stay clear of the car.
+        root.GameObject.AddComponent<Canvas>().SortOrder = ControlsOrder;
         root.GameObject.AddComponent<AccelerationIndicator>();
         var selector = root.GameObject.AddComponent<Contoller>();
         root.GameObject.AddComponent<DesktopSteeringKeys>().selector = selector;
