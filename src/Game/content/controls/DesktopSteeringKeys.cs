@@ -12,9 +12,9 @@ namespace Laneweaver.Game.Content.Controls;
 /// </summary>
 public sealed class DesktopSteeringKeys : Behaviour
 {
-    // The tilt scheme's target saturates at a lean of 0.455, far past what a lane change wants: a held key
-    // leans a fifth of the way, and the lean comes back about as fast as it went, so a tap moves the car as
-    // far as it was held plus a little.
+    // The tilt scheme's target stops growing at a lean of 0.455, which sweeps the car across the road in about
+    // half a second: a held key leans to about half that, quickly both ways, so a tap moves the car about as far
+    // as the key was held.
     private const float TiltKeyLean = 0.22f;
     private const float TiltRiseSeconds = 0.06f;
     private const float TiltFallSeconds = 0.12f;
