@@ -37,6 +37,8 @@ internal sealed class GameSession
         _mode = store.GetString(SavedKeys.Mode);
         _ledger = new RunLedger(World);
         if (options.Autopilot) Autopilot.DriveEveryRace(World, options.AutopilotSkill);
+        // After the autopilot, which keeps a fresh saved state on the scheme its steering is built for.
+        DesktopSettings.ChooseFirstSteeringScheme();
         if (options.DevKeys) DeveloperTools.PutInEveryScene(World);
         Loads = new SceneLoadMeter(World);
         DeliberateFailure.Arm(World, store);

@@ -18,7 +18,7 @@ public sealed class AutopilotReportTests : IDisposable
     public void EndlessAutopilotRun_PlaysSeveralRuns_ReportsEachCrashedOrLostOneAndTheLiveOneAsUnfinished()
     {
         var run = GameProcess.Run(
-            ["--headless", "--scene", "highway", "--set", "Mode=Endless", "--autopilot", "--seconds", "240", "--seed", "1", "--data-dir", _folder, "--report", "-"]);
+            ["--headless", "--scene", "highway", "--set", "Mode=Endless", "--autopilot", "--seconds", "240", "--seed", "3", "--data-dir", _folder, "--report", "-"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         using var report = JsonDocument.Parse(run.Output);

@@ -13,10 +13,13 @@ public sealed class DesktopTilt
     /// <summary>What leans right, the same way. Right, D and the left stick unless set.</summary>
     public InputControl[] RightControls { get; set; } = [InputControl.Of(Key.Right), InputControl.Of(Key.D), InputControl.Positive(GamepadAxis.LeftX)];
 
-    /// <summary>Seconds from level to full lean while a steering key is held.</summary>
+    /// <summary>The lean a held steering key ramps to, up to 1; the stick and the pointer still reach full lean.</summary>
+    public float KeyLean { get; set; } = 1f;
+
+    /// <summary>Seconds from level to the key lean while a steering key is held.</summary>
     public float RiseSeconds { get; set; } = 0.25f;
 
-    /// <summary>Seconds from full lean back to level once the keys are let go.</summary>
+    /// <summary>Seconds from the key lean back to level once the keys are let go.</summary>
     public float FallSeconds { get; set; } = 0.2f;
 
     /// <summary>Whether the pointer's sideways offset from the screen centre steers when no key or stick does.</summary>
@@ -42,7 +45,7 @@ public sealed class DesktopTilt
     /// </summary>
     public float Advance(float keySteer, float stickX, float pointerOffset, float seconds)
     {
-        if (keySteer != 0f) Value = Ramp(Value, Math.Sign(keySteer), RiseSeconds, seconds);
+        if (keySteer != 0f) Value = Ramp(Value, Math.Sign(keySteer) * KeyLean, RiseSeconds, seconds);
         else if (stickX != 0f) Value = Math.Clamp(stickX, -1f, 1f);
         else if (FollowPointer) Value = Math.Clamp(pointerOffset / Math.Max(PointerRange, 1e-3f), -1f, 1f);
         else Value = Ramp(Value, 0f, FallSeconds, seconds);
@@ -52,10 +55,10 @@ public sealed class DesktopTilt
     /// <summary>Levels out at once.</summary>
     public void Reset() => Value = 0f;
 
-    private static float Ramp(float from, float to, float fullSwingSeconds, float seconds)
+    private float Ramp(float from, float to, float fullSwingSeconds, float seconds)
     {
         if (fullSwingSeconds <= 0f) return to;
-        var step = seconds / fullSwingSeconds;
+        var step = seconds / fullSwingSeconds * KeyLean;
         return from < to ? Math.Min(from + step, to) : Math.Max(from - step, to);
     }
 }

@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Game.Content.Ads;
 using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Content.Controls;
 using Laneweaver.Game.Content.Flow;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Content.Scenes;
@@ -57,6 +58,7 @@ public static class GameContent
         // The player's controls and volumes, read afresh as each scene comes in so a change from outside shows too.
         world.Input.DesktopTilt.LeftControls = ControlBindings.Of(ControlAction.SteerLeft);
         world.Input.DesktopTilt.RightControls = ControlBindings.Of(ControlAction.SteerRight);
+        DesktopSteeringKeys.TuneTilt(world.Input.DesktopTilt);
         world.Scenes.Loaded += _ =>
         {
             ControlBindings.Reload();

@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Audio;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Menu;
 
@@ -82,6 +83,16 @@ public static class DesktopSettings
 
     /// <summary>The saved HUD size in percent, one of <see cref="HudScales"/>.</summary>
     public static int HudScale => OneOf(SavedKeys.HudScale, HudScales, HudScales[0]);
+
+    /// <summary>When the race's on-screen controls show.</summary>
+    public static OnScreenControlsChoice OnScreenControls =>
+        (OnScreenControlsChoice)InRange(SavedKeys.OnScreenControls, (int)OnScreenControlsChoice.Auto, 0, (int)OnScreenControlsChoice.Never);
+
+    /// <summary>On a first launch picks the two-button steering scheme, the one that suits keys; a saved choice is kept.</summary>
+    public static void ChooseFirstSteeringScheme()
+    {
+        if (!SavedState.HasKey(SavedKeys.CarControllerState)) SavedState.SetInt(SavedKeys.CarControllerState, (int)ControlTypes.Buttons);
+    }
 
     /// <summary>Sets the mixer to the saved volumes.</summary>
     public static void ApplyVolumes(AudioMixer mixer)

@@ -6,12 +6,13 @@ namespace Laneweaver.Game.Menu;
 
 /// <summary>
 /// The desktop page of the settings panel: window mode, resolution, vsync and frame cap, the three volumes, camera
-/// shake, the HUD's size and the time trials' ghost. Each change is saved under its own key and takes effect at once; the page shows the
+/// shake, the HUD's size, the time trials' ghost and when the race's on-screen controls show. Each change is saved under its own key and takes effect at once; the page shows the
 /// saved values, or their defaults where a saved value is out of range, whenever it is shown.
 /// </summary>
 public sealed class DesktopSettingsPanel : Behaviour
 {
     private static readonly string[] ModeNames = ["WINDOWED", "BORDERLESS", "FULL SCREEN"];
+    private static readonly string[] OnScreenControlsNames = ["AUTO", "ALWAYS", "NEVER"];
 
     /// <summary>Shows the window mode.</summary>
     public Text? WindowModeLabel;
@@ -33,6 +34,8 @@ public sealed class DesktopSettingsPanel : Behaviour
 
     /// <summary>Shows whether the time trials' ghost is shown.</summary>
     public Text? ShowGhostLabel;
+    /// <summary>Shows when the race's on-screen controls show.</summary>
+    public Text? OnScreenControlsLabel;
 
     /// <summary>The loudness of everything.</summary>
     public Slider? MasterSlider;
@@ -73,6 +76,9 @@ public sealed class DesktopSettingsPanel : Behaviour
 
     /// <summary>The time trials' ghost shown or hidden.</summary>
     public void ToggleShowGhost() => Save(SavedKeys.ShowGhost, DesktopSettings.ShowGhost ? 0 : 1);
+    /// <summary>The on-screen controls: auto, always, never, then auto again.</summary>
+    public void CycleOnScreenControls() =>
+        Save(SavedKeys.OnScreenControls, ((int)DesktopSettings.OnScreenControls + 1) % OnScreenControlsNames.Length);
 
     /// <summary>Sets the loudness of everything, 0 to 100.</summary>
     public void SetMasterVolume(float percent) => SaveVolume(SavedKeys.MasterVolume, percent);
@@ -94,6 +100,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         SetLabel(CameraShakeLabel, OnOff(DesktopSettings.CameraShake));
         SetLabel(HudScaleLabel, DesktopSettings.HudScale + " %");
         SetLabel(ShowGhostLabel, OnOff(DesktopSettings.ShowGhost));
+        SetLabel(OnScreenControlsLabel, OnScreenControlsNames[(int)DesktopSettings.OnScreenControls]);
         MasterSlider?.SetValueWithoutNotify(DesktopSettings.MasterVolume);
         MusicSlider?.SetValueWithoutNotify(DesktopSettings.MusicVolume);
         EffectsSlider?.SetValueWithoutNotify(DesktopSettings.EffectsVolume);

@@ -167,6 +167,8 @@ public static class MenuButtonNames
 
     /// <summary>Settings: the time trials' ghost shown or hidden.</summary>
     public const string ShowGhost = "BtnShowGhost";
+    /// <summary>Settings: when the race's on-screen controls show.</summary>
+    public const string OnScreenControls = "BtnOnScreenControls";
 
     /// <summary>Settings: every key binding back to its default.</summary>
     public const string ResetBindings = "BtnResetBindings";

@@ -108,6 +108,8 @@ public static class SavedKeys
 
     /// <summary>1 races the time trials' best runs beside the player, 0 hides them.</summary>
     public const string ShowGhost = "ShowGhost";
+    /// <summary>When the race's on-screen controls show: 0 while the pointer or a touch drives, 1 always, 2 never.</summary>
+    public const string OnScreenControls = "OnScreenControls";
 
     /// <summary>Cars with their keys made in advance; a higher index still gets its key, made when asked.</summary>
     public const int KeptCarKeys = 14;

@@ -1,5 +1,6 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
+using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 
@@ -40,10 +41,11 @@ public sealed partial class Autopilot : Behaviour
 
     /// <summary>
     /// Adds a driver to every race scene and a player's hands to the menu as each loads; the keys go through the
-    /// world's input.
+    /// world's input. A saved state with no steering scheme yet gets the tilt one, as the driver steers by the lean.
     /// </summary>
     public static void DriveEveryRace(World world, AutopilotSkill skill)
     {
+        if (!SavedState.HasKey(SavedKeys.CarControllerState)) SavedState.SetInt(SavedKeys.CarControllerState, (int)ControlTypes.Accelerometer);
         world.Scenes.Loaded += _ =>
         {
             if (GameObject.FindFirst<TavMenuController>() != null) new GameObject(nameof(MenuPilot)).AddComponent<MenuPilot>();

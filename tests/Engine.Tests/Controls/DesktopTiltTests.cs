@@ -59,6 +59,18 @@ public sealed class DesktopTiltTests
     }
 
     [Fact]
+    public void KeyLean_CapsWhatAHeldKeyReaches_AtTheSameSwingTimes_AndLeavesTheStickFullRange()
+    {
+        var tilt = new DesktopTilt { KeyLean = 0.2f, RiseSeconds = 0.1f, FallSeconds = 0.05f };
+
+        Assert.Equal(0.1f, tilt.Advance(1f, 0f, 0f, 0.05f), 5);
+        Assert.Equal(0.2f, tilt.Advance(1f, 0f, 0f, 0.05f), 5);
+        Assert.Equal(0.2f, tilt.Advance(1f, 0f, 0f, 0.05f), 5);
+        Assert.Equal(DesktopTilt.LevelReading, tilt.Advance(0f, 0f, 0f, 0.05f), 5);
+        Assert.Equal(-1f, tilt.Advance(0f, -1f, 0f, 0.05f), 5);
+    }
+
+    [Fact]
     public void PointerOffset_IsMeasuredFromTheScreenCentre_WhenOptedIn()
     {
         var script = new ScriptedInput();

@@ -5,6 +5,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
+using Laneweaver.Game.Tests.Harness;
 
 namespace Laneweaver.Game.Tests.Menu;
 
@@ -86,6 +87,7 @@ public sealed class DesktopSettingsTests
     [InlineData("CameraShake", -1, MenuButtonNames.CameraShake, "ON")]
     [InlineData("HudScale", 90, MenuButtonNames.HudScale, "100 %")]
     [InlineData("ShowGhost", 2, MenuButtonNames.ShowGhost, "ON")]
+    [InlineData("OnScreenControls", 3, MenuButtonNames.OnScreenControls, "AUTO")]
     [InlineData("MasterVolume", 400, MenuButtonNames.MasterVolume, "100")]
     [InlineData("EffectsVolume", -5, MenuButtonNames.EffectsVolume, "100")]
     [InlineData("BindAccelerate0", 999999, "BtnBindAccelerate0", "Up")]
@@ -99,6 +101,23 @@ public sealed class DesktopSettingsTests
         Assert.Equal(shown, slider != null ? slider.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : Label(rig, control));
         Assert.Equal(DisplaySettings.Default, DesktopSettings.Display);
         Assert.Equal(1f, rig.Game.World.Audio.MasterVolume);
+    }
+
+    [Theory]
+    [InlineData(null, ControlTypes.Buttons)]
+    [InlineData(0, ControlTypes.Accelerometer)]
+    [InlineData(2, ControlTypes.Steering)]
+    public void FirstLaunch_SteersWithTheTwoButtons_AndASavedSchemeIsKept(int? saved, ControlTypes expected)
+    {
+        using var game = new GameHarness();
+        if (saved is { } scheme) SavedState.SetInt(SavedKeys.CarControllerState, scheme);
+
+        DesktopSettings.ChooseFirstSteeringScheme();
+        game.Load("highway");
+        game.Tick(65);
+
+        Assert.Equal(expected, GamePlayController._instance!.playerObj!.GetComponent<CarController>()!.ControlType);
+        game.AssertNoExceptions();
     }
 
     [Fact]
@@ -117,6 +136,21 @@ public sealed class DesktopSettingsTests
         Assert.Equal(expected, DesktopSettings.Display);
         Assert.Equal(("BORDERLESS", "1280 x 800", "120 FPS", "OFF"),
             (Label(rig, MenuButtonNames.WindowMode), Label(rig, MenuButtonNames.Resolution), Label(rig, MenuButtonNames.FrameCap), Label(rig, MenuButtonNames.Vsync)));
+    }
+
+    [Fact]
+    public void TheOnScreenControlsButton_CyclesAutoAlwaysNever_AndSavesEachChoice()
+    {
+        using var rig = OpenDesktopPage();
+        var seen = new List<(string, int)>();
+
+        for (var press = 0; press < 3; press++)
+        {
+            rig.Press(MenuButtonNames.OnScreenControls);
+            seen.Add((Label(rig, MenuButtonNames.OnScreenControls), SavedState.GetInt(SavedKeys.OnScreenControls)));
+        }
+
+        Assert.Equal([("ALWAYS", 1), ("NEVER", 2), ("AUTO", 0)], seen);
     }
 
     [Fact]

@@ -91,9 +91,9 @@ public sealed class ControlWidgetTests
     }
 
     [Theory]
-    [InlineData(ControlTypes.Buttons, Key.Right, 3, 0.5f)]
-    [InlineData(ControlTypes.Buttons, Key.D, 6, 1f)]
-    [InlineData(ControlTypes.Steering, Key.Left, 3, -0.5f)]
+    [InlineData(ControlTypes.Buttons, Key.Right, 2, 0.5556f)]
+    [InlineData(ControlTypes.Buttons, Key.D, 4, 1f)]
+    [InlineData(ControlTypes.Steering, Key.Left, 2, -0.5556f)]
     [InlineData(ControlTypes.Steering, Key.A, 20, -1f)]
     public void SteeringKeys_RampTheAxisInTheButtonAndWheelSchemes(ControlTypes scheme, Key key, int frames, float expected)
     {
@@ -105,7 +105,7 @@ public sealed class ControlWidgetTests
         Assert.Equal(expected, Input.GetAxis(Axis), 3);
 
         input.Release(key);
-        game.Tick(6);
+        game.Tick(22);
         Assert.Equal(0f, Input.GetAxis(Axis), 3);
     }
 
@@ -119,7 +119,7 @@ public sealed class ControlWidgetTests
         game.Tick(30);
 
         Assert.Equal(0f, Input.GetAxis(Axis));
-        Assert.Equal(1f, Input.Tilt.X, 3);
+        Assert.Equal(0.22f, Input.Tilt.X, 3);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class ControlWidgetTests
         Assert.Equal(0.5f, Input.GetAxis(Axis), 3);
 
         input.SetGamepadAxis(GamepadAxis.LeftX, 0f);
-        game.Tick(3);
+        game.Tick(11);
         Assert.Equal(0f, Input.GetAxis(Axis), 3);
     }
 

@@ -51,8 +51,9 @@ public static class DrivingHudBuilder
 
     private static void BuildSpeed(UiGamePlay hud, Transform layer)
     {
-        // Above the pedals, out of the way of the car, which sits low in the middle of the chase view.
-        var dial = UiSkin.Panel(layer, "SpeedObj", RightSide, new Vector2(-36f, -266f), new Vector2(250f, 150f));
+        // Above the pedals and high enough to clear the car in the right-hand lane at every HUD size, as the car sits
+        // low in the middle of the chase view.
+        var dial = UiSkin.Panel(layer, "SpeedObj", RightSide, new Vector2(-36f, -290f), new Vector2(250f, 150f));
         dial.Sprite = Sprite.Rounded(28f).WithBorder(UiSkin.EdgeWidth, UiSkin.PanelEdge);
         hud.Texts.Speed = UiSkin.Label(dial.Transform, "Speed", TopCentre, new Vector2(0f, 8f), new Vector2(240f, 96f), "0", 92f);
         hud.Texts.SpeedKM = UiSkin.Label(dial.Transform, "SpeedKM", TopCentre, new Vector2(0f, 102f), new Vector2(240f, 34f), "KM/H", 26f, UiSkin.MutedText);

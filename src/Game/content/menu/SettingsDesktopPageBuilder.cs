@@ -9,7 +9,7 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The settings' desktop page: the window, sound levels, camera shake, HUD size and the ghost down the left, and the key
-/// bindings table on the right with its message line and the reset to defaults.
+/// bindings table on the right with its message line, the on-screen controls' choice and the reset to defaults.
 /// </summary>
 internal static class SettingsDesktopPageBuilder
 {
@@ -21,6 +21,12 @@ internal static class SettingsDesktopPageBuilder
     private const float ActionWidth = 140f;
     private const float CellWidth = 98f;
     private const float CellGap = 6f;
+    private const float BottomRowDrop = 54f;
+    private const float OnScreenCaptionWidth = 200f;
+    private const float OnScreenValueWidth = 170f;
+
+    // The first row under the bindings table.
+    private static float BelowTable => Top + (ControlBindings.Actions.Length + 1) * SettingsRows.RowHeight;
 
     /// <summary>Builds the hidden page; hands out its first button for the keys to start on.</summary>
     public static GameObject Build(Transform panel, KeyCapture capture, GameObject captureDialog, Text prompt, out Button first)
@@ -40,6 +46,11 @@ internal static class SettingsDesktopPageBuilder
         Value(p, 8, "HUD SIZE", MenuButtonNames.HudScale, display.CycleHudScale, out display.HudScaleLabel);
         Value(p, 9, "SHOW GHOST", MenuButtonNames.ShowGhost, display.ToggleShowGhost, out display.ShowGhostLabel);
         Bindings(page, capture, captureDialog, prompt);
+        // The left column is full down to the back button, so this one sits under the table, beside the reset.
+        SettingsRows.Caption(p, TableLeft, BelowTable + BottomRowDrop, OnScreenCaptionWidth, "ON-SCREEN CONTROLS");
+        SettingsRows.Value(p, MenuButtonNames.OnScreenControls, TableLeft + OnScreenCaptionWidth, BelowTable + BottomRowDrop, OnScreenValueWidth,
+            display.CycleOnScreenControls, out var onScreen);
+        display.OnScreenControlsLabel = onScreen;
         page.GameObject.SetActive(false);
         return page.GameObject;
     }
@@ -86,10 +97,9 @@ internal static class SettingsDesktopPageBuilder
             }
         }
         table.SlotLabels = labels;
-        var below = Top + (ControlBindings.Actions.Length + 1) * SettingsRows.RowHeight;
-        table.Message = MenuSkin.Paragraph(p, "BindingMessage", MenuSkin.TopLeft, new Vector2(TableLeft, below + 4f), new Vector2(660f, 44f), "", 16f,
+        table.Message = MenuSkin.Paragraph(p, "BindingMessage", MenuSkin.TopLeft, new Vector2(TableLeft, BelowTable + 4f), new Vector2(660f, 44f), "", 16f,
             UiSkin.Accent, TextAlignment.MiddleLeft);
-        MenuSkin.Button(p, MenuButtonNames.ResetBindings, MenuSkin.TopLeft, new Vector2(1250f - 260f, below + 54f), new Vector2(260f, 48f), "RESET TO DEFAULTS",
+        MenuSkin.Button(p, MenuButtonNames.ResetBindings, MenuSkin.TopLeft, new Vector2(1250f - 260f, BelowTable + BottomRowDrop), new Vector2(260f, 48f), "RESET TO DEFAULTS",
             table.ResetToDefaults, MenuSkin.QuietFill, 17f);
     }
 

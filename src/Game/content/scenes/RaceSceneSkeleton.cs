@@ -36,7 +36,7 @@ public static class RaceSceneSkeleton
     {
         var look = setup.Look;
         var rig = ChaseCameraRigBuilder.Build(setup.CameraPreset);
-        OpenUpChaseView(rig);
+        RaceCameraViews.Apply(rig);
         var camera = rig.GetComponent<Camera>();
         if (camera != null) camera.ClearColor = look.SkyHorizon;
         BuildLight(look);
@@ -69,24 +69,10 @@ public static class RaceSceneSkeleton
         RaceControlsBuilder.Build(hud.Transform);
         if (RaceMode.Current == ModeType.TimeTrail) GhostRaceBuilder.Build(hud.Transform);
         AdsManagerBuilder.StartInScene();
+        SpeedStreaksBuilder.Build();
     }
 
     private static float RoadMiddle(float[] lanes) => (lanes[0] + lanes[^1]) / 2f;
-
-    // The presets' chase view looks so steeply down that the horizon falls off the top of the picture;
-    // a flatter, slightly wider view keeps the sky in sight and shows more of the road ahead.
-    private static void OpenUpChaseView(GameObject rig)
-    {
-        var follow = rig.GetComponent<carCamera>()!;
-        var chase = follow.CameraModes[carCamera.ChaseMode - 1];
-        chase.TargetRotation = new Vector3(ChaseTilt, 0f, 0f);
-        chase.FieldOfView = ChaseFieldOfView;
-        rig.Transform.EulerAngles = chase.TargetRotation;
-        rig.GetComponent<Camera>()!.FieldOfView = chase.FieldOfView;
-    }
-
-    private const float ChaseTilt = 13f;
-    private const float ChaseFieldOfView = 40f;
 
     private static void BuildLight(RaceSceneLook look)
     {
