@@ -38,9 +38,12 @@ public static class ResultLayersBuilder
         heading.ShadowOffset = new Vector2(3f, 4f);
         var isTimePanel = kind != ResultKind.Run;
         var sticker = ResultCardBuilder.Build(layer.Transform, isTimePanel);
-        ResultCardBuilder.CashBlock(layer.Transform, tint);
+        // Money earned reads as a gain on every layer, the lost level's too.
+        var cash = kind == ResultKind.LevelWon ? WinGlow : UiSkin.Cash;
+        ResultCardBuilder.CashBlock(layer.Transform, cash);
         var displayer = layer.GameObject.AddComponent<TavGameEndScoreDisplayer>();
         displayer.isTimePanel = isTimePanel;
+        displayer.cashColor = cash;
         displayer.NewSticker = sticker;
         ResultButtonsBuilder.Build(layer.Transform, hud, displayer, kind == ResultKind.LevelWon);
         layer.GameObject.SetActive(false);
