@@ -33,6 +33,31 @@ public sealed class ResultsScreenTests
         CarController.thisPosition = new Vector3(1f, 2f, 3456f);
     }
 
+    // The same layer ends every endless run and every chase: a caught criminal must not read like a crash, and a
+    // crash after a catch in an earlier run must not inherit its title.
+    [Fact]
+    public void RunResults_Title_NamesACaughtCriminalAndOtherwiseTheRunsEnd()
+    {
+        using var fixture = new ResultsFixture();
+        SavedState.SetString("Mode", "Chase");
+        var layer = fixture.Layer("LevelComplete");
+        var title = ResultsFixture.Find(layer.Transform, "Title")!.GetComponent<Text>()!;
+        var crashColour = title.Color;
+
+        CarController.isCriminalCatch = true;
+        layer.SetActive(true);
+        fixture.Tick();
+        Assert.Equal("CRIMINAL CAUGHT!", title.Value);
+        Assert.NotEqual(crashColour, title.Color);
+
+        layer.SetActive(false);
+        CarController.isCriminalCatch = false;
+        layer.SetActive(true);
+        fixture.Tick();
+        Assert.Equal("RUN OVER", title.Value);
+        Assert.Equal(crashColour, title.Color);
+    }
+
     // Money earned is a gain whatever the outcome: its total, its bar and its row figures are gold, or green for a
     // won level, on a lost level too.
     [Theory]

@@ -20,7 +20,7 @@ public static class ResultLayersBuilder
     {
         ArgumentNullException.ThrowIfNull(hudCanvas);
         ArgumentNullException.ThrowIfNull(hud);
-        hud.Canvases.LevelComplete = Layer(hudCanvas, hud, "LevelComplete", "RUN OVER", UiSkin.Accent, ResultKind.Run);
+        hud.Canvases.LevelComplete = Layer(hudCanvas, hud, "LevelComplete", RunOutcomeTitle.RunOver, UiSkin.Accent, ResultKind.Run);
         hud.Canvases.TimeLevelComplete = Layer(hudCanvas, hud, "TimeLevelComplete", "LEVEL COMPLETE", WinGlow, ResultKind.LevelWon);
         hud.Canvases.TimeLevelFailed = Layer(hudCanvas, hud, "TimeLevelFailed", "LEVEL FAILED", UiSkin.Warning, ResultKind.LevelLost);
     }
@@ -36,6 +36,7 @@ public static class ResultLayersBuilder
 
         var heading = UiSkin.Label(layer.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(900f, 76f), title, UiSkin.TitleSize, tint);
         heading.ShadowOffset = new Vector2(3f, 4f);
+        if (kind == ResultKind.Run) heading.GameObject.AddComponent<RunOutcomeTitle>().catchColor = WinGlow;
         var isTimePanel = kind != ResultKind.Run;
         var sticker = ResultCardBuilder.Build(layer.Transform, isTimePanel);
         // Money earned reads as a gain on every layer, the lost level's too.
