@@ -229,6 +229,31 @@ public sealed class VisibilityTests
         Assert.True(renderer.IsVisible);
     }
 
+    // A marker drawn on top is one draw of its full mesh after everything else, near or past the fog's end.
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(350f)]
+    public void DrawnOnTop_GoesLastAtFullDetailWhereverTheFogIs(float distance)
+    {
+        var world = TestWorld.Create();
+        var environment = new GameObject("environment").AddComponent<SceneEnvironment>();
+        environment.FogEnabled = true;
+        environment.FogEnd = 300f;
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        camera.Far = 800f;
+        var marker = RenderKit.AddRenderer(new Vector3(0, 0, distance), new Material("marker", Color.Red) { DrawnOnTop = true });
+        marker.SilhouetteMesh = RenderKit.Box(new Vector3(0.5f));
+        RenderKit.AddRenderer(new Vector3(0, 0, distance - 5f), Paint);
+
+        world.RunFrame(TestWorld.Frame);
+
+        var onTop = Assert.Single(camera.DrawList.OnTop.ToArray());
+        Assert.Same(marker, onTop.Renderer);
+        Assert.Same(marker.Mesh, onTop.Mesh);
+        Assert.DoesNotContain(camera.DrawList.Opaque.ToArray(), item => item.Renderer == marker);
+        Assert.Empty(camera.DrawList.Transparent.ToArray());
+    }
+
     [Fact]
     public void Frames_AllocateNothing_WithAThousandRenderersTrailsAndEmitters()
     {
