@@ -1,0 +1,66 @@
+using System.Globalization;
+using Laneweaver.Engine;
+using Laneweaver.Engine.UI;
+using Laneweaver.Game.Race;
+using Laneweaver.Game.Traffic;
+
+namespace Laneweaver.Game.Modes;
+
+/// <summary>
+/// The police chase's gap read-out: how far behind the player the pursuer is, in metres and as a bar that fills
+/// as it closes in. Shown only in a police chase; it reads the two cars' positions and changes nothing.
+/// </summary>
+public sealed class PursuerGap : Behaviour
+{
+    /// <summary>The gap at which the bar is empty; anything farther reads the same.</summary>
+    public const float FarGap = 60f;
+
+    private const string Caption = "POLICE ";
+    private const string Unit = " m";
+
+    /// <summary>The read-out, shown and hidden as a whole.</summary>
+    public GameObject? panel;
+
+    /// <summary>The gap in metres.</summary>
+    public Text? label;
+
+    /// <summary>Fills from empty at <see cref="FarGap"/> to full when the pursuer is on the player's bumper.</summary>
+    public Image? bar;
+
+    private readonly char[] _chars = new char[24];
+    private bool _isPoliceChase;
+    private PoliceCarAI? _pursuer;
+    private int _shownMetres = -1;
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        _isPoliceChase = RaceMode.Current == ModeType.Chase && RaceMode.Chase == ChaseType.Police;
+        panel?.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (!_isPoliceChase) return;
+        if (_pursuer is not { IsAlive: true }) _pursuer = GameObject.FindFirst<PoliceCarAI>();
+        var shown = _pursuer != null;
+        if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
+        if (_pursuer == null) return;
+        var gap = MathF.Max(0f, CarController.thisPosition.Z - _pursuer.Transform.Position.Z);
+        if (bar != null) bar.FillAmount = 1f - Math.Clamp(gap / FarGap, 0f, 1f);
+        ShowMetres((int)MathF.Round(gap));
+    }
+
+    // Written into one buffer the label copies, and only when the figure changes, so the read-out makes no strings.
+    private void ShowMetres(int metres)
+    {
+        if (metres == _shownMetres || label == null) return;
+        _shownMetres = metres;
+        var text = _chars.AsSpan();
+        Caption.CopyTo(text);
+        metres.TryFormat(text[Caption.Length..], out var written, default, CultureInfo.InvariantCulture);
+        Unit.CopyTo(text[(Caption.Length + written)..]);
+        label.SetText(text[..(Caption.Length + written + Unit.Length)]);
+    }
+}
