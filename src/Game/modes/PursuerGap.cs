@@ -8,7 +8,8 @@ namespace Laneweaver.Game.Modes;
 
 /// <summary>
 /// The police chase's gap read-out: how far behind the player the pursuer is, in metres and as a bar that fills
-/// as it closes in. Shown only in a police chase; it reads the two cars' positions and changes nothing.
+/// as it closes in. Built only for a police chase and shown once the pursuer is found; it reads the two cars'
+/// positions and changes nothing.
 /// </summary>
 public sealed class PursuerGap : Behaviour
 {
@@ -28,21 +29,12 @@ public sealed class PursuerGap : Behaviour
     public Image? bar;
 
     private readonly char[] _chars = new char[24];
-    private bool _isPoliceChase;
     private PoliceCarAI? _pursuer;
     private int _shownMetres = -1;
 
     /// <inheritdoc />
-    protected override void OnStart()
-    {
-        _isPoliceChase = RaceMode.Current == ModeType.Chase && RaceMode.Chase == ChaseType.Police;
-        panel?.SetActive(false);
-    }
-
-    /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!_isPoliceChase) return;
         if (_pursuer is not { IsAlive: true }) _pursuer = GameObject.FindFirst<PoliceCarAI>();
         var shown = _pursuer != null;
         if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);

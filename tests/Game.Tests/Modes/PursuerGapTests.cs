@@ -37,8 +37,8 @@ public sealed class PursuerGapTests
     public void CriminalChase_HasNoPursuerReadout()
     {
         using var game = Race(nameof(ChaseType.Criminal));
-        game.Tick(120);
-        Assert.False(GameObject.FindFirst<PursuerGap>()!.panel!.ActiveSelf);
+        Assert.Null(GameObject.FindFirst<PursuerGap>());
+        Assert.Null(GameObject.Find("PursuerGap"));
     }
 
     private static GameHarness Race(string chase)

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
+using Laneweaver.Game.Race;
 
 namespace Laneweaver.Game.Content.Hud;
 
@@ -13,9 +14,13 @@ public static class PursuerGapBuilder
     private static readonly Vector2 Size = new(250f, 58f);
     private static readonly Color Track = new(1f, 1f, 1f, 0.12f);
 
-    /// <summary>Builds the read-out, hidden, with its top-left corner at a point of the in-race layer.</summary>
+    /// <summary>
+    /// Builds the read-out, hidden, with its top-left corner at a point of the in-race layer; only a police chase
+    /// has a pursuer, so any other race gets nothing.
+    /// </summary>
     public static void Build(Transform layer, Vector2 corner)
     {
+        if (RaceMode.Current != ModeType.Chase || RaceMode.Chase != ChaseType.Police) return;
         var holder = RectTransform.Create("PursuerGap", layer);
         holder.Place(TopLeft, corner, Size);
         var gap = holder.GameObject.AddComponent<PursuerGap>();
