@@ -52,7 +52,8 @@ public sealed class RaceMixTests(ITestOutputHelper output)
             }
         }
         var fullRpm = CarController.RPM;
-        var full = MixMeter.FundamentalHertz(sources.Solo(service.boostAudioControl!, 0.3f));
+        var fullEngine = sources.Solo(service.boostAudioControl!, 0.5f);
+        var (full, fullDb) = (MixMeter.FundamentalHertz(fullEngine), MixMeter.LoudestDbfs(fullEngine));
         var music = MixMeter.LoudestDbfs(sources.Solo(sources.Music, 2f));
         var whoosh = sources.Effect(service.overtakesWooshAudioControl!, () => service.PlayOvertakeWooshSound(1f));
         var horn = sources.Effect(service.genericAudioSource!, () => service.PlayAccidentCarHornSound());
@@ -63,7 +64,7 @@ public sealed class RaceMixTests(ITestOutputHelper output)
         output.WriteLine($"top of first gear {topRpm:F0} rpm: {topHertz:F0} Hz at {topDb:F1} dBFS");
         output.WriteLine($"after the shift {afterRpm:F0} rpm: {afterHertz:F0} Hz");
         output.WriteLine($"bottom of the top gear {lastRpm:F0} rpm: {lastHertz:F0} Hz");
-        output.WriteLine($"full speed {fullRpm:F0} rpm: {full:F0} Hz");
+        output.WriteLine($"full speed {fullRpm:F0} rpm: {full:F0} Hz at {fullDb:F1} dBFS");
         output.WriteLine($"music {music:F1} dBFS, whoosh {whoosh:F1}, horn {horn:F1}, crash {crash:F1}, the first 10 s of the race {mix:F1}");
 
         Assert.InRange(idle, 85f, 110f);
