@@ -20,13 +20,13 @@ public sealed class PursuerGap : Behaviour
     private const string Unit = " m";
 
     /// <summary>The read-out, shown and hidden as a whole.</summary>
-    public GameObject? panel;
+    public GameObject? Panel;
 
     /// <summary>The gap in metres.</summary>
-    public Text? label;
+    public Text? Label;
 
     /// <summary>Fills from empty at <see cref="FarGap"/> to full when the pursuer is on the player's bumper.</summary>
-    public Image? bar;
+    public Image? Bar;
 
     private readonly char[] _chars = new char[24];
     private PoliceCarAI? _pursuer;
@@ -37,22 +37,22 @@ public sealed class PursuerGap : Behaviour
     {
         if (_pursuer is not { IsAlive: true }) _pursuer = GameObject.FindFirst<PoliceCarAI>();
         var shown = _pursuer != null;
-        if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
+        if (Panel != null && Panel.ActiveSelf != shown) Panel.SetActive(shown);
         if (_pursuer == null) return;
         var gap = MathF.Max(0f, CarController.thisPosition.Z - _pursuer.Transform.Position.Z);
-        if (bar != null) bar.FillAmount = 1f - Math.Clamp(gap / FarGap, 0f, 1f);
+        if (Bar != null) Bar.FillAmount = 1f - Math.Clamp(gap / FarGap, 0f, 1f);
         ShowMetres((int)MathF.Round(gap));
     }
 
     // Written into one buffer the label copies, and only when the figure changes, so the read-out makes no strings.
     private void ShowMetres(int metres)
     {
-        if (metres == _shownMetres || label == null) return;
+        if (metres == _shownMetres || Label == null) return;
         _shownMetres = metres;
         var text = _chars.AsSpan();
         Caption.CopyTo(text);
         metres.TryFormat(text[Caption.Length..], out var written, default, CultureInfo.InvariantCulture);
         Unit.CopyTo(text[(Caption.Length + written)..]);
-        label.SetText(text[..(Caption.Length + written + Unit.Length)]);
+        Label.SetText(text[..(Caption.Length + written + Unit.Length)]);
     }
 }

@@ -17,7 +17,7 @@ public sealed class RunOutcomeTitle : Behaviour
     public const string RunOver = "RUN OVER";
 
     /// <summary>The colour of the catch's title; every other run keeps the label's own.</summary>
-    public Color catchColor = new(0.35f, 0.9f, 0.45f);
+    public Color CatchColor = new(0.35f, 0.9f, 0.45f);
 
     private Text? _label;
     private Color _builtColor;
@@ -35,6 +35,6 @@ public sealed class RunOutcomeTitle : Behaviour
         if (_label == null) return;
         var caught = CarController.isCriminalCatch;
         _label.Value = caught ? CriminalCaught : RunOver;
-        _label.Color = caught ? catchColor : _builtColor;
+        _label.Color = caught ? CatchColor : _builtColor;
     }
 }

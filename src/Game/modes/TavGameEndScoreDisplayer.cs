@@ -56,7 +56,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
     public Text? CheckpointsTextCash;
 
     /// <summary>The colour the cash total warms to as it is counted up: money earned never reads as a loss.</summary>
-    public Color cashColor = new(1f, 0.8f, 0.15f);
+    public Color CashColor = new(1f, 0.8f, 0.15f);
 
     /// <summary>The value the cash count-up starts from.</summary>
     public float coins;
@@ -119,7 +119,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
         SetText(distancetext, "0");
         SetText(OvertakesText, "0");
         if (!isTimePanel) Invoke(nameof(startDistanceCount), FirstStepDelay);
-        TintOver(cashText, cashColor, 1.2f);
+        TintOver(cashText, CashColor, 1.2f);
 
         Bank(GamePlayController.totalCash);
         SoundController.Static?.PlayResultsMusic();

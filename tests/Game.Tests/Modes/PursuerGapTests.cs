@@ -27,9 +27,9 @@ public sealed class PursuerGapTests
         pursuer.Transform.Position = CarController.thisPosition with { Z = CarController.thisPosition.Z - behind };
         game.World.RunFrame(0f);
 
-        Assert.True(gap.panel!.ActiveInHierarchy);
-        Assert.Equal(text, gap.label!.Value);
-        Assert.Equal(fill, gap.bar!.FillAmount, 2);
+        Assert.True(gap.Panel!.ActiveInHierarchy);
+        Assert.Equal(text, gap.Label!.Value);
+        Assert.Equal(fill, gap.Bar!.FillAmount, 2);
         game.AssertNoExceptions();
     }
 

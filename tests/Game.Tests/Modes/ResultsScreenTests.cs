@@ -134,7 +134,7 @@ public sealed class ResultsScreenTests
         Assert.Equal("1", fixture.Label("LevelComplete", "TavFinalCheckPoints"));
         Assert.Equal("460", fixture.Label("LevelComplete", "TavFinalCheckPointsMoney"));
         Assert.Equal("8765", fixture.Label("LevelComplete", "TavFinalScore"));
-        Assert.Equal(displayer.cashColor, fixture.Layer("LevelComplete").Transform.Find("CashBlock/TavFinalCash")!.GameObject.GetComponent<Text>()!.Color);
+        Assert.Equal(displayer.CashColor, fixture.Layer("LevelComplete").Transform.Find("CashBlock/TavFinalCash")!.GameObject.GetComponent<Text>()!.Color);
 
         Assert.Equal(0.0, GamePlayController.checkpointOffset);
         Assert.Equal(0, GamePlayController.checkpointsCash);

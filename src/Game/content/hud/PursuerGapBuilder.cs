@@ -25,14 +25,14 @@ public static class PursuerGapBuilder
         holder.Place(TopLeft, corner, Size);
         var gap = holder.GameObject.AddComponent<PursuerGap>();
         var panel = UiSkin.Panel(holder.Transform, "Panel", TopLeft, Vector2.Zero, Size);
-        gap.panel = panel.GameObject;
-        gap.label = UiSkin.Label(panel.Transform, "Gap", TopLeft, new Vector2(14f, 4f), new Vector2(222f, 30f), "POLICE 0 m", 24f,
+        gap.Panel = panel.GameObject;
+        gap.Label = UiSkin.Label(panel.Transform, "Gap", TopLeft, new Vector2(14f, 4f), new Vector2(222f, 30f), "POLICE 0 m", 24f,
             UiSkin.TextColor, TextAlignment.MiddleLeft);
         Bar(panel.Transform, "Track", Track, out _);
         Bar(panel.Transform, "Closing", UiSkin.Warning, out var closing);
         closing.FillMethod = FillMethod.Horizontal;
         closing.FillAmount = 0f;
-        gap.bar = closing;
+        gap.Bar = closing;
         panel.GameObject.SetActive(false);
     }
 

@@ -36,7 +36,7 @@ public static class ResultLayersBuilder
 
         var heading = UiSkin.Label(layer.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(900f, 76f), title, UiSkin.TitleSize, tint);
         heading.ShadowOffset = new Vector2(3f, 4f);
-        if (kind == ResultKind.Run) heading.GameObject.AddComponent<RunOutcomeTitle>().catchColor = WinGlow;
+        if (kind == ResultKind.Run) heading.GameObject.AddComponent<RunOutcomeTitle>().CatchColor = WinGlow;
         var isTimePanel = kind != ResultKind.Run;
         var sticker = ResultCardBuilder.Build(layer.Transform, isTimePanel);
         // Money earned reads as a gain on every layer, the lost level's too.
@@ -44,7 +44,7 @@ public static class ResultLayersBuilder
         ResultCardBuilder.CashBlock(layer.Transform, cash);
         var displayer = layer.GameObject.AddComponent<TavGameEndScoreDisplayer>();
         displayer.isTimePanel = isTimePanel;
-        displayer.cashColor = cash;
+        displayer.CashColor = cash;
         displayer.NewSticker = sticker;
         ResultButtonsBuilder.Build(layer.Transform, hud, displayer, kind == ResultKind.LevelWon);
         layer.GameObject.SetActive(false);
