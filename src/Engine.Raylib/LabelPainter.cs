@@ -11,6 +11,7 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
 {
     private const float SmallestSize = 3f;
     private const float LargestSize = 400f;
+    private const float ThinnestOutline = 1f;
 
     public void Paint(VisibilitySystem visibility, Camera camera, PixelRect viewport)
     {
@@ -49,13 +50,24 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
         var left = anchor.X - widest * column * 0.5f;
         var top = anchor.Y - lines * lineHeight * row * 0.5f + (lineHeight - size) * 0.5f;
         if (left > viewport.X + viewport.Width || left + widest < viewport.X || top > viewport.Y + viewport.Height || top + lines * lineHeight < viewport.Y) return;
-        var color = label.Color.ToRaylib();
-        for (var rest = value; ; top += lineHeight)
+        var outline = label.OutlineColor with { A = label.OutlineColor.A * label.Color.A };
+        if (outline.A > 0f && label.OutlineWidth > 0f)
+        {
+            var width = MathF.Max(ThinnestOutline, label.OutlineWidth * size);
+            foreach (var direction in TextPainter.OutlineDirections)
+                PaintLines(value, new Vector2(left, top) + direction * width, widest, column, size, lineHeight, outline.ToRaylib());
+        }
+        PaintLines(value, new Vector2(left, top), widest, column, size, lineHeight, label.Color.ToRaylib());
+    }
+
+    private void PaintLines(ReadOnlySpan<char> value, Vector2 topLeft, float widest, int column, float size, float lineHeight, RlColor color)
+    {
+        for (var rest = value; ; topLeft.Y += lineHeight)
         {
             var end = rest.IndexOf('\n');
             var line = end < 0 ? rest : rest[..end];
             var width = text.Measure(line, size);
-            text.PaintRun(line, new Vector2(left + (widest - width) * column * 0.5f, top), size, color, batch.Pending);
+            text.PaintRun(line, new Vector2(topLeft.X + (widest - width) * column * 0.5f, topLeft.Y), size, color, batch.Pending);
             if (end < 0) break;
             rest = rest[(end + 1)..];
         }

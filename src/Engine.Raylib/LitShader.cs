@@ -110,6 +110,13 @@ internal sealed class LitShader : IDisposable
         return program.Shader;
     }
 
+    /// <summary>The program without fog, with the material's own uniforms set: for what the fog must never hide.</summary>
+    public Shader UseWithoutFog(Material material)
+    {
+        _clear.UseMaterial(material);
+        return _clear.Shader;
+    }
+
     /// <summary>The program for a silhouette wholly past the fog's end, where every surface is the fog's colour.</summary>
     public Shader Silhouette => _silhouette.Shader;
 

@@ -6,7 +6,8 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// Draws what one camera sees into its viewport: its clear colour, the opaque meshes nearest first, the sky
-/// behind them, the transparent ones farthest first, the trails and particles, and last the scene's labels.
+/// behind them, the transparent ones farthest first, the trails and particles, the markers drawn on top, and
+/// last the scene's labels.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
@@ -52,6 +53,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.DisableDepthMask();
         DrawMeshes(camera.DrawList.Transparent, frame, opaque: false);
         _effects.Paint(visibility, camera);
+        Rlgl.DisableDepthTest();
+        DrawMeshes(camera.DrawList.OnTop, frame, opaque: false, onTop: true);
+        Rlgl.EnableDepthTest();
         _view.End();
         Rlgl.EnableDepthMask();
         _counter.EndRun();
@@ -71,14 +75,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _lit.Dispose();
     }
 
-    private void DrawMeshes(ReadOnlySpan<DrawItem> items, long frame, bool opaque)
+    private void DrawMeshes(ReadOnlySpan<DrawItem> items, long frame, bool opaque, bool onTop = false)
     {
         foreach (ref readonly var item in items)
         {
             var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
             if (part.VaoId == 0) continue;
             Material material = item.Material;
-            _material.Shader = item.InFog ? _lit.Silhouette : _lit.Use(item.Renderer.WorldBounds, material);
+            _material.Shader = item.InFog ? _lit.Silhouette : onTop ? _lit.UseWithoutFog(material) : _lit.Use(item.Renderer.WorldBounds, material);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
             _counter.Call();

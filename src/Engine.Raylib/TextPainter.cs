@@ -6,7 +6,8 @@ namespace Laneweaver.Engine.Raylib;
 /// <summary>Lays text out as glyph quads: a drop shadow, then an outline, then the letters.</summary>
 internal sealed class TextPainter(FontBook fonts)
 {
-    private static readonly Vector2[] OutlineDirections =
+    /// <summary>The eight offsets an outline is painted at, one unit long.</summary>
+    public static readonly Vector2[] OutlineDirections =
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),

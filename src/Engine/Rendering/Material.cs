@@ -27,8 +27,15 @@ public sealed class Material
         Emission = other.Emission;
         Transparent = other.Transparent;
         Unlit = other.Unlit;
+        DrawnOnTop = other.DrawnOnTop;
         foreach (var (key, value) in other._floats) _floats[key] = value;
     }
+
+    /// <summary>
+    /// Drawn after the rest of the scene, over whatever stands in front of it and clear of the fog: for a marker
+    /// that has to be found through traffic at any distance.
+    /// </summary>
+    public bool DrawnOnTop { get; set; }
 
     /// <summary>Unique for the life of the process; draw lists group by it.</summary>
     public int Id { get; }

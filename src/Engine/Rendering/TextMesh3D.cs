@@ -44,6 +44,12 @@ public sealed class TextMesh3D : Behaviour
     /// <summary>The glyph colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Colour of an outline around the letters, fading with the glyphs; clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>Width of the outline as a share of the character size, so it keeps its weight at any distance.</summary>
+    public float OutlineWidth { get; set; } = 0.06f;
+
     /// <summary>Height of one line in world units, before the object's scale.</summary>
     public float CharacterSize { get; set; } = 1f;
 

@@ -42,7 +42,7 @@ public sealed partial class TavGameEndScoreDisplayer
         Show(distancetext, GamePlayController.distanceTravelled, "F2", "Km");
         Show(distanceTextCash, GamePlayController.distanceCash);
         SoundController.Static?.playCoinHit();
-        TurnRed(distancetext, 0f);
+        TintOver(distancetext, Color.Red, 0f);
         Invoke(nameof(HighSpeed), StepDelay);
     }
 

@@ -55,6 +55,9 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
     /// <summary>Cash for the checkpoints.</summary>
     public Text? CheckpointsTextCash;
 
+    /// <summary>The colour the cash total warms to as it is counted up: money earned never reads as a loss.</summary>
+    public Color CashColor = new(1f, 0.8f, 0.15f);
+
     /// <summary>The value the cash count-up starts from.</summary>
     public float coins;
 
@@ -116,7 +119,7 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
         SetText(distancetext, "0");
         SetText(OvertakesText, "0");
         if (!isTimePanel) Invoke(nameof(startDistanceCount), FirstStepDelay);
-        TurnRed(cashText, 1.2f);
+        TintOver(cashText, CashColor, 1.2f);
 
         Bank(GamePlayController.totalCash);
         SoundController.Static?.PlayResultsMusic();
@@ -157,9 +160,9 @@ public sealed partial class TavGameEndScoreDisplayer : Behaviour
         SavedState.Save();
     }
 
-    private static void TurnRed(Text? label, float delay)
+    private static void TintOver(Text? label, Color colour, float delay)
     {
         if (label == null) return;
-        Tweening.Colour(label, Color.Red, 1f).SetDelay(delay);
+        Tweening.Colour(label, colour, 1f).SetDelay(delay);
     }
 }

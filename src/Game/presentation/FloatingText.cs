@@ -50,6 +50,12 @@ public sealed class FloatingText : Behaviour, IReusable
         return floating;
     }
 
+    /// <summary>True while the text is on screen: its time is not up, whether or not it was let go.</summary>
+    public bool IsShowing => IsActiveAndEnabled && Time.SinceSceneLoad < _goneAt;
+
+    /// <summary>World height of the label's line.</summary>
+    public float Size => _text == null ? 0f : _text.CharacterSize * MathF.Abs(Transform.LossyScale.Y);
+
     /// <summary>True while the text floats for this holder: its time is not up and it was not let go.</summary>
     public bool FloatsFor(Behaviour holder) => _holder == holder && Time.SinceSceneLoad < _goneAt;
 

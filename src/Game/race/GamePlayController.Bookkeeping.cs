@@ -38,6 +38,9 @@ public sealed partial class GamePlayController
 
     private FloatingText? _checkpointFloat;
 
+    /// <summary>The race's floating texts, kept from covering one another.</summary>
+    public FloatingTextStack FloatingTexts { get; } = new();
+
     /// <inheritdoc />
     protected override void OnPhysicsStep()
     {
@@ -97,6 +100,7 @@ public sealed partial class GamePlayController
         if (template == null) return;
         var position = new Vector3(CarController.xStart, car.Y + 0.1f, car.Z + 15f);
         _checkpointFloat = FloatingText.Show(template, TrafficPool(), position, CheckpointLabel(checkpointReward), CheckpointTextMotion, this);
+        FloatingTexts.Place(_checkpointFloat);
         checkpointParticles = _checkpointFloat.GameObject;
         checkpointText = _checkpointFloat.Text;
     }

@@ -127,6 +127,8 @@ public sealed partial class trafficCar
             default:
                 return;
         }
+        var raise = GamePlayController._instance?.FloatingTexts.Place(second) ?? 0f;
+        if (first != null) first.Transform.Position += Vector3.UnitY * raise;
         _firstText = first;
         _secondText = second;
         overtakeParticles = first?.GameObject;

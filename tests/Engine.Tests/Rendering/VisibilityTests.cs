@@ -210,12 +210,7 @@ public sealed class VisibilityTests
     [InlineData(350f, true, "silhouette")]
     public void PastTheFogsEnd_OnlyASilhouetteIsDrawn_ButTheRendererIsStillSeen(float distance, bool hasSilhouette, string drawn)
     {
-        var world = TestWorld.Create();
-        var environment = new GameObject("environment").AddComponent<SceneEnvironment>();
-        environment.FogEnabled = true;
-        environment.FogEnd = 300f;
-        var camera = RenderKit.AddCamera(Vector3.Zero);
-        camera.Far = 800f;
+        var (world, camera) = FoggedRoad();
         var outline = RenderKit.Box(new Vector3(0.5f));
         var renderer = RenderKit.AddRenderer(new Vector3(0, 0, distance), Paint);
         if (hasSilhouette) renderer.SilhouetteMesh = outline;
@@ -227,6 +222,38 @@ public sealed class VisibilityTests
         Assert.Equal(drawn, shown);
         if (shown == "silhouette") Assert.Same(outline, items[0].Mesh);
         Assert.True(renderer.IsVisible);
+    }
+
+    // A marker drawn on top is one draw of its full mesh after everything else, near or past the fog's end.
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(350f)]
+    public void DrawnOnTop_GoesLastAtFullDetailWhereverTheFogIs(float distance)
+    {
+        var (world, camera) = FoggedRoad();
+        var marker = RenderKit.AddRenderer(new Vector3(0, 0, distance), new Material("marker", Color.Red) { DrawnOnTop = true });
+        marker.SilhouetteMesh = RenderKit.Box(new Vector3(0.5f));
+        RenderKit.AddRenderer(new Vector3(0, 0, distance - 5f), Paint);
+
+        world.RunFrame(TestWorld.Frame);
+
+        var onTop = Assert.Single(camera.DrawList.OnTop.ToArray());
+        Assert.Same(marker, onTop.Renderer);
+        Assert.Same(marker.Mesh, onTop.Mesh);
+        Assert.DoesNotContain(camera.DrawList.Opaque.ToArray(), item => item.Renderer == marker);
+        Assert.Empty(camera.DrawList.Transparent.ToArray());
+    }
+
+    // A camera that sees well past a fog ending 300 ahead of it.
+    private static (World World, Camera Camera) FoggedRoad()
+    {
+        var world = TestWorld.Create();
+        var environment = new GameObject("environment").AddComponent<SceneEnvironment>();
+        environment.FogEnabled = true;
+        environment.FogEnd = 300f;
+        var camera = RenderKit.AddCamera(Vector3.Zero);
+        camera.Far = 800f;
+        return (world, camera);
     }
 
     [Fact]

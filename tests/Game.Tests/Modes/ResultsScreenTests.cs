@@ -33,6 +33,55 @@ public sealed class ResultsScreenTests
         CarController.thisPosition = new Vector3(1f, 2f, 3456f);
     }
 
+    // The same layer ends every endless run and every chase: a caught criminal must not read like a crash, and a
+    // crash after a catch in an earlier run must not inherit its title.
+    [Fact]
+    public void RunResults_Title_NamesACaughtCriminalAndOtherwiseTheRunsEnd()
+    {
+        using var fixture = new ResultsFixture();
+        SavedState.SetString("Mode", "Chase");
+        var layer = fixture.Layer("LevelComplete");
+        var title = ResultsFixture.Find(layer.Transform, "Title")!.GetComponent<Text>()!;
+        var crashColour = title.Color;
+
+        CarController.isCriminalCatch = true;
+        layer.SetActive(true);
+        fixture.Tick();
+        Assert.Equal("CRIMINAL CAUGHT!", title.Value);
+        Assert.NotEqual(crashColour, title.Color);
+
+        layer.SetActive(false);
+        CarController.isCriminalCatch = false;
+        layer.SetActive(true);
+        fixture.Tick();
+        Assert.Equal("RUN OVER", title.Value);
+        Assert.Equal(crashColour, title.Color);
+    }
+
+    // Money earned is a gain whatever the outcome: its total, its bar and its row figures are gold, or green for a
+    // won level, on a lost level too.
+    [Theory]
+    [InlineData("LevelComplete", "Endless")]
+    [InlineData("TimeLevelComplete", "TimeTrail")]
+    [InlineData("TimeLevelFailed", "TimeTrail")]
+    public void Results_CashFigures_ReadAsAGainNeverInRed(string layer, string mode)
+    {
+        using var fixture = new ResultsFixture();
+        SavedState.SetString("Mode", mode);
+        SetRun();
+
+        fixture.Layer(layer).SetActive(true);
+        fixture.RunSeconds(WholeReveal);
+
+        var cashBlock = fixture.Layer(layer).Transform.Find("CashBlock")!;
+        AssertGain(cashBlock.Find(TavGameEndScoreDisplayer.CashName)!.GameObject.GetComponent<Text>()!.Color);
+        AssertGain(cashBlock.Find("CashGlow")!.GameObject.GetComponent<Image>()!.Color);
+        AssertGain(ResultsFixture.Find(fixture.Layer(layer).Transform, TavGameEndScoreDisplayer.DistanceCashName)!.GetComponent<Text>()!.Color);
+    }
+
+    private static void AssertGain(Color colour) =>
+        Assert.True(colour.G >= 0.75f && colour.R - colour.G < 0.3f, $"cash shown in {colour}, which reads as a loss");
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
@@ -85,7 +134,7 @@ public sealed class ResultsScreenTests
         Assert.Equal("1", fixture.Label("LevelComplete", "TavFinalCheckPoints"));
         Assert.Equal("460", fixture.Label("LevelComplete", "TavFinalCheckPointsMoney"));
         Assert.Equal("8765", fixture.Label("LevelComplete", "TavFinalScore"));
-        Assert.Equal(Color.Red, fixture.Layer("LevelComplete").Transform.Find("CashBlock/TavFinalCash")!.GameObject.GetComponent<Text>()!.Color);
+        Assert.Equal(displayer.CashColor, fixture.Layer("LevelComplete").Transform.Find("CashBlock/TavFinalCash")!.GameObject.GetComponent<Text>()!.Color);
 
         Assert.Equal(0.0, GamePlayController.checkpointOffset);
         Assert.Equal(0, GamePlayController.checkpointsCash);

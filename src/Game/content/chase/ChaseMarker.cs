@@ -2,12 +2,17 @@ using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Kit;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Chase;
 
 /// <summary>The pieces both chase cars carry: the floating arrow that marks them and the camera of their introduction.</summary>
 internal static class ChaseMarker
 {
+    // The quarry's arrow is bigger than the pursuer's: it is what the player looks for.
+    private const float FindableScale = 1.7f;
+    private const float ArrowTip = 0.25f;
+
     /// <summary>A downward arrow floating above a car, with a material of its own so its shimmer is its own.</summary>
     public static GameObject Add(Transform car, string name, float height, Color color)
     {
@@ -17,6 +22,19 @@ internal static class ChaseMarker
         var renderer = arrow.AddComponent<MeshRenderer>();
         renderer.Mesh = MeshCache.Get("ChaseArrow", ArrowMesh);
         renderer.Material = new Material(name, color) { Emission = color * 0.7f, Unlit = true };
+        return arrow;
+    }
+
+    /// <summary>
+    /// The arrow of a car the player has to find at a glance: larger, drawn over the traffic in front of it,
+    /// and growing with its distance so it never shrinks to a speck.
+    /// </summary>
+    public static GameObject AddFindable(Transform car, string name, float height, Color color)
+    {
+        var arrow = Add(car, name, height, color);
+        arrow.Transform.LocalScale = new Vector3(FindableScale);
+        arrow.GetComponent<MeshRenderer>()!.Material!.DrawnOnTop = true;
+        arrow.AddComponent<MarkerReach>().TipBelowOrigin = ArrowTip;
         return arrow;
     }
 
@@ -38,7 +56,7 @@ internal static class ChaseMarker
     private static Mesh ArrowMesh(string name)
     {
         var builder = new MeshBuilder();
-        Cylinder.Add(builder, new Vector3(0f, 0.25f, 0f), new Vector3(0f, -0.25f, 0f), 0.32f, 0f, 4, Color.White);
+        Cylinder.Add(builder, new Vector3(0f, ArrowTip, 0f), new Vector3(0f, -ArrowTip, 0f), 0.32f, 0f, 4, Color.White);
         BevelBox.Add(builder, new Vector3(0f, 0.5f, 0f), new Vector3(0.16f, 0.5f, 0.16f), 0.02f, Color.White);
         return builder.Build(name);
     }

@@ -59,7 +59,7 @@ public static class CriminalCarBuilder
         record.CriminalSpeed = CruiseSpeed;
         record.time_ChangeLane = SwerveSeconds;
         record.total_ChangeLaneTime = SwerveSeconds;
-        record._Arrow = ChaseMarker.Add(root.Transform, "_Arrow", Design.Size.Y + 0.9f, StripeRed);
+        record._Arrow = ChaseMarker.AddFindable(root.Transform, "_Arrow", Design.Size.Y + 1.3f, StripeRed);
         record._CriminalCamera = ChaseMarker.IntroCamera(root.Transform, "_CriminalCamera", Design.Size);
     }
 }

@@ -8,8 +8,8 @@ namespace Laneweaver.Game.Content.Hud;
 
 /// <summary>
 /// The top-left corner of the in-race layer, which each mode uses for its own read-out: the level clock of a
-/// timed level, the hit counter of the criminal chase and the police chase's hit markers. All start hidden
-/// and the mode set-up shows its own.
+/// timed level, the hit counter of the criminal chase and the police chase's hit markers with the pursuer's gap
+/// under them. All start hidden and the mode set-up shows its own.
 /// </summary>
 public static class ModeBadgesBuilder
 {
@@ -44,5 +44,6 @@ public static class ModeBadgesBuilder
             marker.Color = UnlitMarker;
             hud.Images._HitImages.Add(marker);
         }
+        PursuerGapBuilder.Build(layer, Corner + new Vector2(0f, 60f));
     }
 }

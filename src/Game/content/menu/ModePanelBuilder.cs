@@ -24,7 +24,7 @@ internal static class ModePanelBuilder
             new Color(0.25f, 0.78f, 1f), Sprite.Ring(9f), OnToReady: false),
         new(MenuButtonNames.Criminal, "CRIMINAL CHASE", "Catch the getaway car: ram it three times.",
             new Color(0.95f, 0.25f, 0.22f), Sprite.Triangle(ShapeDirection.Right), OnToReady: true),
-        new(MenuButtonNames.PoliceChase, "POLICE CHASE", "Keep ahead of the police car on your tail.",
+        new(MenuButtonNames.PoliceChase, "POLICE CHASE", "Stay away from the patrol car hunting you: three hits and you are caught.",
             new Color(0.3f, 0.45f, 1f), Sprite.Disc, OnToReady: true),
     ];
 

@@ -41,7 +41,7 @@ public static class ResultCardBuilder
         return Score(card);
     }
 
-    /// <summary>The cash earned, in big figures, beside the card.</summary>
+    /// <summary>The cash earned, in big figures, beside the card, under a bar of the given colour.</summary>
     public static void CashBlock(Transform layer, Color tint)
     {
         var panel = UiSkin.Panel(layer, "CashBlock", Centre, new Vector2(330f, -158f), new Vector2(380f, 190f));
@@ -79,7 +79,7 @@ public static class ResultCardBuilder
         var rowBox = stripe.Transform;
         UiSkin.Label(rowBox, caption + "Caption", TopLeft, new Vector2(16f, 0f), new Vector2(240f, RowHeight - 8f), caption, 24f, UiSkin.MutedText, TextAlignment.MiddleLeft);
         UiSkin.Label(rowBox, valueName, TopLeft, new Vector2(250f, 0f), new Vector2(200f, RowHeight - 8f), "0", 32f, UiSkin.TextColor, TextAlignment.MiddleRight);
-        UiSkin.Label(rowBox, cashName, TopLeft, new Vector2(470f, 0f), new Vector2(140f, RowHeight - 8f), "0", 32f, UiSkin.Accent, TextAlignment.MiddleRight);
+        UiSkin.Label(rowBox, cashName, TopLeft, new Vector2(470f, 0f), new Vector2(140f, RowHeight - 8f), "0", 32f, UiSkin.Cash, TextAlignment.MiddleRight);
         CoinMark.Build(rowBox, TopLeft, new Vector2(622f, 13f), 26f);
     }
 

@@ -20,7 +20,7 @@ public static class ResultLayersBuilder
     {
         ArgumentNullException.ThrowIfNull(hudCanvas);
         ArgumentNullException.ThrowIfNull(hud);
-        hud.Canvases.LevelComplete = Layer(hudCanvas, hud, "LevelComplete", "RUN OVER", UiSkin.Accent, ResultKind.Run);
+        hud.Canvases.LevelComplete = Layer(hudCanvas, hud, "LevelComplete", RunOutcomeTitle.RunOver, UiSkin.Accent, ResultKind.Run);
         hud.Canvases.TimeLevelComplete = Layer(hudCanvas, hud, "TimeLevelComplete", "LEVEL COMPLETE", WinGlow, ResultKind.LevelWon);
         hud.Canvases.TimeLevelFailed = Layer(hudCanvas, hud, "TimeLevelFailed", "LEVEL FAILED", UiSkin.Warning, ResultKind.LevelLost);
     }
@@ -36,11 +36,15 @@ public static class ResultLayersBuilder
 
         var heading = UiSkin.Label(layer.Transform, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(900f, 76f), title, UiSkin.TitleSize, tint);
         heading.ShadowOffset = new Vector2(3f, 4f);
+        if (kind == ResultKind.Run) heading.GameObject.AddComponent<RunOutcomeTitle>().CatchColor = WinGlow;
         var isTimePanel = kind != ResultKind.Run;
         var sticker = ResultCardBuilder.Build(layer.Transform, isTimePanel);
-        ResultCardBuilder.CashBlock(layer.Transform, tint);
+        // Money earned reads as a gain on every layer, the lost level's too.
+        var cash = kind == ResultKind.LevelWon ? WinGlow : UiSkin.Cash;
+        ResultCardBuilder.CashBlock(layer.Transform, cash);
         var displayer = layer.GameObject.AddComponent<TavGameEndScoreDisplayer>();
         displayer.isTimePanel = isTimePanel;
+        displayer.CashColor = cash;
         displayer.NewSticker = sticker;
         ResultButtonsBuilder.Build(layer.Transform, hud, displayer, kind == ResultKind.LevelWon);
         layer.GameObject.SetActive(false);

@@ -2,6 +2,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Presentation;
 using Laneweaver.Game.Race;
 
@@ -21,6 +22,7 @@ public static class CheckpointTextBuilder
         var text = root.AddComponent<TextMesh3D>();
         text.CharacterSize = 0.55f;
         text.Color = new Color(1f, 0.85f, 0.2f);
+        text.OutlineColor = UiSkin.TextOutline;
         text.FacesCamera = true;
         root.AddComponent<Rigidbody>();
         root.AddComponent<FloatingText>();

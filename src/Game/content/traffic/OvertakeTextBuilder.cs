@@ -1,6 +1,7 @@
 using Laneweaver.Engine;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Traffic;
@@ -23,6 +24,7 @@ public static class OvertakeTextBuilder
         text.Text = "+100";
         text.Color = new Color(1f, 0.85f, 0.1f);
         text.CharacterSize = 12f * UnitsPerFontPoint;
+        text.OutlineColor = UiSkin.TextOutline;
         text.FacesCamera = true;
         var body = root.AddComponent<Rigidbody>();
         body.UseGravity = false;

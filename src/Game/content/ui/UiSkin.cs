@@ -31,6 +31,12 @@ public static class UiSkin
     /// <summary>Soft shadow under text so it reads over the road.</summary>
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.5f);
 
+    /// <summary>Dark edge round text that floats over the road and the sky.</summary>
+    public static readonly Color TextOutline = new(0.1f, 0.05f, 0f, 0.9f);
+
+    /// <summary>Money earned: gold, whatever the outcome.</summary>
+    public static readonly Color Cash = new(1f, 0.8f, 0.15f);
+
     /// <summary>Font size of a HUD figure.</summary>
     public const float ValueSize = 46f;
 
