@@ -1,15 +1,24 @@
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Cars;
 
-/// <summary>The parts of a car that are not its shape: nitrous flames, skid marks and its two cameras.</summary>
+/// <summary>The parts of a car that are not its shape: nitrous flames, crash sparks, skid marks, its shadow and its two cameras.</summary>
 internal static class CarEffects
 {
     private static readonly Color FlameCore = new(0.55f, 0.75f, 1f, 0.95f);
     private static readonly Color FlameTip = new(1f, 0.5f, 0.1f, 0f);
     private static readonly Color Rubber = new(0.05f, 0.05f, 0.05f, 0.75f);
+    private static readonly Color SparkHot = new(1f, 0.92f, 0.6f, 1f);
+    private static readonly Color SparkCool = new(1f, 0.32f, 0.04f, 0f);
+    private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    private static readonly Color ShadowTone = new(0f, 0f, 0.02f, 0.7f);
+    private static readonly Color HeadlampPool = new(1f, 0.86f, 0.6f, 0.3f);
+
+    // Just off the road, so the road's own faces never poke through the oval.
+    private const float DecalLift = 0.03f;
 
     /// <summary>The flame holder with a short blue-to-orange flame at each of the first two tailpipes.</summary>
     public static GameObject Flames(Transform model, CarDesign design)
@@ -33,6 +42,64 @@ internal static class CarEffects
             emitter.Space = ParticleSpace.Local;
         }
         return holder.GameObject;
+    }
+
+    /// <summary>
+    /// The sparks and chips a crash throws, on the car's root so they add no object to the race; the pools are
+    /// made here, once, and a crash only fills them.
+    /// </summary>
+    public static void CrashSparks(GameObject root, MeshRenderer paintwork)
+    {
+        var sparks = root.AddComponent<ParticleEmitter>();
+        sparks.Emitting = false;
+        sparks.Capacity = 48;
+        sparks.Look = ParticleLook.Streak;
+        sparks.Lifetime = 0.6f;
+        sparks.StartSize = 0.07f;
+        sparks.EndSize = 0.03f;
+        sparks.StartColor = SparkHot;
+        sparks.EndColor = SparkCool;
+        sparks.Speed = 10f;
+        sparks.SpeedSpread = 0.65f;
+        sparks.Spread = 70f;
+        sparks.Acceleration = Gravity;
+
+        var chips = root.AddComponent<ParticleEmitter>();
+        chips.Emitting = false;
+        chips.Capacity = 12;
+        chips.Look = ParticleLook.Chip;
+        chips.Lifetime = 1.1f;
+        chips.StartSize = 0.15f;
+        chips.EndSize = 0.1f;
+        chips.Speed = 5.5f;
+        chips.SpeedSpread = 0.5f;
+        chips.Spread = 55f;
+        chips.Acceleration = Gravity;
+
+        var crash = root.AddComponent<CrashSparks>();
+        crash.sparks = sparks;
+        crash.debris = chips;
+        crash.paintwork = paintwork;
+    }
+
+    /// <summary>
+    /// The soft shadow under a vehicle of this footprint, a little larger than its body, and the pool its headlamps
+    /// throw on the road ahead, which only shows where the scene lets lamp light pool.
+    /// </summary>
+    public static void GroundLight(GameObject root, float width, float length)
+    {
+        var shadow = root.AddComponent<GroundDecal>();
+        shadow.Offset = new Vector3(0f, DecalLift, 0f);
+        shadow.Width = width * 1.45f;
+        shadow.Length = length * 1.3f;
+        shadow.Color = ShadowTone;
+
+        var pool = root.AddComponent<GroundDecal>();
+        pool.Glows = true;
+        pool.Offset = new Vector3(0f, DecalLift, length * 0.5f + 5f);
+        pool.Width = width * 2.2f;
+        pool.Length = 11f;
+        pool.Color = HeadlampPool;
     }
 
     /// <summary>A skid mark on the road under a rear tyre (side -1 left, 1 right).</summary>
