@@ -17,7 +17,7 @@ internal sealed class EffectPainter : IDisposable
     private const int PuffPixels = 32;
 
     // A spark's streak is as long as the way it flies in this time, plus its size.
-    private const float StreakSeconds = 0.035f;
+    private const float StreakSeconds = 0.05f;
 
     private readonly DrawCounter _counter;
     private readonly Texture2D _puff;

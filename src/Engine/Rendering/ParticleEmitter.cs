@@ -49,6 +49,13 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Constant acceleration in the particles' space, e.g. smoke rising.</summary>
     public Vector3 Acceleration { get; set; }
 
+    /// <summary>
+    /// Where the particles' random draws come from; none (the default) takes them from the world's, which keeps an
+    /// emitter that also runs headless in step with a seeded run. An effect played only while the world is drawn
+    /// needs its own, so the game's draws stay the same whether anything is drawn or not.
+    /// </summary>
+    public Random? RandomSource { get; set; }
+
     /// <summary>Whether particles stay behind in the world or travel with the emitter.</summary>
     public ParticleSpace Space { get; set; } = ParticleSpace.World;
 
@@ -159,7 +166,9 @@ public sealed class ParticleEmitter : Behaviour
     }
 
     // Without a spread no draw is made, so emitters that never vary leave the world's random sequence alone.
-    private float RandomSpeed() => SpeedSpread > 0f ? Speed * (1f - Math.Clamp(SpeedSpread, 0f, 1f) * World.Random.NextSingle()) : Speed;
+    private float RandomSpeed() => SpeedSpread > 0f ? Speed * (1f - Math.Clamp(SpeedSpread, 0f, 1f) * Draws.NextSingle()) : Speed;
+
+    private Random Draws => RandomSource ?? World.Random;
 
     /// <summary>The shortest turn that takes +z onto a unit direction.</summary>
     private static Quaternion RotationFromForward(Vector3 direction)
@@ -173,7 +182,7 @@ public sealed class ParticleEmitter : Behaviour
     private Vector3 RandomDirectionInCone()
     {
         // Uniform over the cap of the unit sphere around +z.
-        var random = World.Random;
+        var random = Draws;
         var cosSpread = MathF.Cos(Math.Clamp(Spread, 0f, 180f) * (MathF.PI / 180f));
         var cosTheta = 1f - random.NextSingle() * (1f - cosSpread);
         var sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));

@@ -7,14 +7,14 @@ using Laneweaver.Game.Race;
 namespace Laneweaver.Game.Presentation;
 
 /// <summary>
-/// The crash you see: when a touch with traffic ends the run, sparks and chips of the car's paint fly from the
-/// point where the two cars met, in the moment before the results take over. Only for the eye: with nothing
-/// drawing the world it does nothing, so a run plays out the same whether it is watched or not.
+/// The crash you see and hear: when a touch with traffic ends the run, sparks and chips of the car's paint fly
+/// from the point where the two cars met, in the moment before the results take over. Only for the player:
+/// with nothing drawing the world it does nothing, so a run plays out the same whether it is watched or not.
 /// </summary>
 public sealed class CrashSparks : Behaviour
 {
-    private const int SparkCount = 36;
-    private const int ChipCount = 9;
+    private const int SparkCount = 56;
+    private const int ChipCount = 10;
 
     // Thrown back off the other car and upwards, the way a scrape sprays.
     private const float Lift = 0.9f;
@@ -54,5 +54,7 @@ public sealed class CrashSparks : Behaviour
         if (!GamePlayController.isGameEnded || CarController.lastRunEnd != RunEnd.Crash) return;
         _spent = true;
         Burst(contact.Point, contact.Normal);
+        // The endless results play the crash as they come up, in this same moment; a timed level's banner is silent.
+        if (RaceMode.Current != ModeType.Endless) SoundController.Static?.PlayCarCrashSound();
     }
 }

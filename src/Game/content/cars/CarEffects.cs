@@ -16,6 +16,9 @@ internal static class CarEffects
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
     private static readonly Color ShadowTone = new(0f, 0f, 0.02f, 0.7f);
     private static readonly Color HeadlampPool = new(1f, 0.86f, 0.6f, 0.3f);
+    private static readonly Color TailLampPool = new(1f, 0.08f, 0.04f, 0.2f);
+
+    private const int CrashSeed = 7;
 
     // Just off the road, so the road's own faces never poke through the oval.
     private const float DecalLift = 0.03f;
@@ -50,13 +53,16 @@ internal static class CarEffects
     /// </summary>
     public static void CrashSparks(GameObject root, MeshRenderer paintwork)
     {
+        // Crashes are only shown while the world is drawn, so they draw from a random of their own.
+        var draws = new Random(CrashSeed);
         var sparks = root.AddComponent<ParticleEmitter>();
+        sparks.RandomSource = draws;
         sparks.Emitting = false;
-        sparks.Capacity = 48;
+        sparks.Capacity = 64;
         sparks.Look = ParticleLook.Streak;
         sparks.Lifetime = 0.6f;
-        sparks.StartSize = 0.07f;
-        sparks.EndSize = 0.03f;
+        sparks.StartSize = 0.13f;
+        sparks.EndSize = 0.05f;
         sparks.StartColor = SparkHot;
         sparks.EndColor = SparkCool;
         sparks.Speed = 10f;
@@ -65,12 +71,13 @@ internal static class CarEffects
         sparks.Acceleration = Gravity;
 
         var chips = root.AddComponent<ParticleEmitter>();
+        chips.RandomSource = draws;
         chips.Emitting = false;
         chips.Capacity = 12;
         chips.Look = ParticleLook.Chip;
         chips.Lifetime = 1.1f;
-        chips.StartSize = 0.15f;
-        chips.EndSize = 0.1f;
+        chips.StartSize = 0.2f;
+        chips.EndSize = 0.14f;
         chips.Speed = 5.5f;
         chips.SpeedSpread = 0.5f;
         chips.Spread = 55f;
@@ -83,8 +90,8 @@ internal static class CarEffects
     }
 
     /// <summary>
-    /// The soft shadow under a vehicle of this footprint, a little larger than its body, and the pool its headlamps
-    /// throw on the road ahead, which only shows where the scene lets lamp light pool.
+    /// The soft shadow under a vehicle of this footprint, a little larger than its body, and the pools its head and
+    /// tail lamps throw on the road ahead and behind, which only show where the scene lets lamp light pool.
     /// </summary>
     public static void GroundLight(GameObject root, float width, float length)
     {
@@ -100,6 +107,13 @@ internal static class CarEffects
         pool.Width = width * 2.2f;
         pool.Length = 11f;
         pool.Color = HeadlampPool;
+
+        var glow = root.AddComponent<GroundDecal>();
+        glow.Glows = true;
+        glow.Offset = new Vector3(0f, DecalLift, -length * 0.5f - 0.55f);
+        glow.Width = width * 1.1f;
+        glow.Length = 1.8f;
+        glow.Color = TailLampPool;
     }
 
     /// <summary>A skid mark on the road under a rear tyre (side -1 left, 1 right).</summary>

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Results;
 
@@ -43,6 +44,7 @@ public static class ResultLayersBuilder
         displayer.isTimePanel = isTimePanel;
         displayer.NewSticker = sticker;
         ResultButtonsBuilder.Build(layer.Transform, hud, displayer, kind == ResultKind.LevelWon);
+        layer.GameObject.AddComponent<CrashBeatFade>().group = layer.GameObject.AddComponent<CanvasGroup>();
         layer.GameObject.SetActive(false);
         return layer.GameObject;
     }
