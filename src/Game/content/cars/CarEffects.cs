@@ -16,7 +16,7 @@ internal static class CarEffects
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
     private static readonly Color ShadowTone = new(0f, 0f, 0.02f, 0.7f);
     private static readonly Color HeadlampPool = new(1f, 0.86f, 0.6f, 0.3f);
-    private static readonly Color TailLampPool = new(1f, 0.08f, 0.04f, 0.2f);
+    private static readonly Color TailLampPool = new(1f, 0.08f, 0.04f, 0.16f);
 
     private const int CrashSeed = 7;
 
@@ -110,7 +110,7 @@ internal static class CarEffects
 
         var glow = root.AddComponent<GroundDecal>();
         glow.Glows = true;
-        glow.Offset = new Vector3(0f, DecalLift, -length * 0.5f - 0.55f);
+        glow.Offset = new Vector3(0f, DecalLift, -length * 0.5f - 0.4f);
         glow.Width = width * 1.1f;
         glow.Length = 1.8f;
         glow.Color = TailLampPool;
