@@ -43,12 +43,7 @@ internal sealed class EffectPainter : IDisposable
         {
             PaintDecals(decals, glowing: false, 1f);
             var pools = visibility.Environment.LampPools;
-            if (pools > 0f)
-            {
-                Rlgl.SetBlendMode(BlendMode.Additive);
-                PaintDecals(decals, glowing: true, pools);
-                Rlgl.SetBlendMode(BlendMode.Alpha);
-            }
+            if (pools > 0f) PaintDecals(decals, glowing: true, pools);
         }
         if (!trails.IsEmpty)
         {
@@ -63,9 +58,7 @@ internal sealed class EffectPainter : IDisposable
             var forward = camera.Transform.Forward;
             PaintParticles(emitters, ParticleLook.Puff, _puff.Id, right, up, stride);
             PaintParticles(emitters, ParticleLook.Chip, Rlgl.GetTextureIdDefault(), right, up, stride);
-            Rlgl.SetBlendMode(BlendMode.Additive);
             PaintStreaks(emitters, forward, stride);
-            Rlgl.SetBlendMode(BlendMode.Alpha);
         }
         Rlgl.DrawRenderBatchActive();
         _counter.EndRun();
@@ -92,6 +85,19 @@ internal sealed class EffectPainter : IDisposable
         Rlgl.SetTexture(texture);
         _counter.Batched(texture, (int)DrawMode.Quads);
         Rlgl.Begin(DrawMode.Quads);
+    }
+
+    // Light adds to what lies behind; switching the blend flushes the batch, so it is done only when something glows.
+    private void BeginGlow(uint texture)
+    {
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        Begin(texture);
+    }
+
+    private static void EndGlow()
+    {
+        Rlgl.End();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     // With a stride above 1 the strip skips points, never across a break, and always keeps each piece's last point.
@@ -143,12 +149,18 @@ internal sealed class EffectPainter : IDisposable
         foreach (var decal in decals)
         {
             if (decal.Glows != glowing) continue;
-            if (!begun) Begin(glowing ? _puff.Id : _blob.Id);
-            begun = true;
+            if (!begun)
+            {
+                if (glowing) BeginGlow(_puff.Id);
+                else Begin(_blob.Id);
+                begun = true;
+            }
             decal.GetQuad(out var centre, out var across, out var along);
             Billboard(centre, across, along, decal.Color.WithAlpha(decal.Color.A * strength).ToRaylib());
         }
-        if (begun) Rlgl.End();
+        if (!begun) return;
+        if (glowing) EndGlow();
+        else Rlgl.End();
     }
 
     private void PaintParticles(ReadOnlySpan<ParticleEmitter> emitters, ParticleLook look, uint texture, Vector3 right, Vector3 up, int stride)
@@ -178,7 +190,7 @@ internal sealed class EffectPainter : IDisposable
         {
             var particles = emitter.Particles;
             if (emitter.Look != ParticleLook.Streak || particles.IsEmpty) continue;
-            if (!begun) Begin(_puff.Id);
+            if (!begun) BeginGlow(_puff.Id);
             begun = true;
             for (var i = 0; i < particles.Length; i += stride)
             {
@@ -193,7 +205,7 @@ internal sealed class EffectPainter : IDisposable
                 Billboard(head - along * halfLength, along * halfLength, across * (particle.Size * 0.5f), particle.Color.ToRaylib());
             }
         }
-        if (begun) Rlgl.End();
+        if (begun) EndGlow();
     }
 
     private static void Billboard(Vector3 center, Vector3 sideways, Vector3 upwards, RlColor color)

@@ -55,33 +55,10 @@ internal static class CarEffects
     {
         // Crashes are only shown while the world is drawn, so they draw from a random of their own.
         var draws = new Random(CrashSeed);
-        var sparks = root.AddComponent<ParticleEmitter>();
-        sparks.RandomSource = draws;
-        sparks.Emitting = false;
-        sparks.Capacity = 64;
-        sparks.Look = ParticleLook.Streak;
-        sparks.Lifetime = 0.6f;
-        sparks.StartSize = 0.13f;
-        sparks.EndSize = 0.05f;
+        var sparks = CrashEmitter(root, draws, ParticleLook.Streak, capacity: 64, lifetime: 0.6f, startSize: 0.13f, endSize: 0.05f, speed: 10f, speedSpread: 0.65f, spread: 70f);
         sparks.StartColor = SparkHot;
         sparks.EndColor = SparkCool;
-        sparks.Speed = 10f;
-        sparks.SpeedSpread = 0.65f;
-        sparks.Spread = 70f;
-        sparks.Acceleration = Gravity;
-
-        var chips = root.AddComponent<ParticleEmitter>();
-        chips.RandomSource = draws;
-        chips.Emitting = false;
-        chips.Capacity = 12;
-        chips.Look = ParticleLook.Chip;
-        chips.Lifetime = 1.1f;
-        chips.StartSize = 0.2f;
-        chips.EndSize = 0.14f;
-        chips.Speed = 5.5f;
-        chips.SpeedSpread = 0.5f;
-        chips.Spread = 55f;
-        chips.Acceleration = Gravity;
+        var chips = CrashEmitter(root, draws, ParticleLook.Chip, capacity: 12, lifetime: 1.1f, startSize: 0.2f, endSize: 0.14f, speed: 5.5f, speedSpread: 0.5f, spread: 55f);
 
         var crash = root.AddComponent<CrashSparks>();
         crash.sparks = sparks;
@@ -95,25 +72,37 @@ internal static class CarEffects
     /// </summary>
     public static void GroundLight(GameObject root, float width, float length)
     {
-        var shadow = root.AddComponent<GroundDecal>();
-        shadow.Offset = new Vector3(0f, DecalLift, 0f);
-        shadow.Width = width * 1.45f;
-        shadow.Length = length * 1.3f;
-        shadow.Color = ShadowTone;
+        Decal(root, 0f, width * 1.45f, length * 1.3f, ShadowTone, glows: false);
+        Decal(root, length * 0.5f + 5f, width * 2.2f, 11f, HeadlampPool, glows: true);
+        Decal(root, -length * 0.5f - 0.4f, width * 1.1f, 1.8f, TailLampPool, glows: true);
+    }
 
-        var pool = root.AddComponent<GroundDecal>();
-        pool.Glows = true;
-        pool.Offset = new Vector3(0f, DecalLift, length * 0.5f + 5f);
-        pool.Width = width * 2.2f;
-        pool.Length = 11f;
-        pool.Color = HeadlampPool;
+    private static ParticleEmitter CrashEmitter(GameObject root, Random draws, ParticleLook look, int capacity, float lifetime,
+        float startSize, float endSize, float speed, float speedSpread, float spread)
+    {
+        var emitter = root.AddComponent<ParticleEmitter>();
+        emitter.RandomSource = draws;
+        emitter.Emitting = false;
+        emitter.Capacity = capacity;
+        emitter.Look = look;
+        emitter.Lifetime = lifetime;
+        emitter.StartSize = startSize;
+        emitter.EndSize = endSize;
+        emitter.Speed = speed;
+        emitter.SpeedSpread = speedSpread;
+        emitter.Spread = spread;
+        emitter.Acceleration = Gravity;
+        return emitter;
+    }
 
-        var glow = root.AddComponent<GroundDecal>();
-        glow.Glows = true;
-        glow.Offset = new Vector3(0f, DecalLift, -length * 0.5f - 0.4f);
-        glow.Width = width * 1.1f;
-        glow.Length = 1.8f;
-        glow.Color = TailLampPool;
+    private static void Decal(GameObject root, float z, float width, float length, Color color, bool glows)
+    {
+        var decal = root.AddComponent<GroundDecal>();
+        decal.Offset = new Vector3(0f, DecalLift, z);
+        decal.Width = width;
+        decal.Length = length;
+        decal.Color = color;
+        decal.Glows = glows;
     }
 
     /// <summary>A skid mark on the road under a rear tyre (side -1 left, 1 right).</summary>
