@@ -30,6 +30,9 @@ public sealed class SceneEnvironment : Behaviour
     /// <summary>Sky colour at the horizon.</summary>
     public Color SkyHorizon { get; set; } = new(0.75f, 0.85f, 0.95f);
 
+    /// <summary>How strongly lamps pool light on the ground, 0 to 1: nothing in daylight, full at night.</summary>
+    public float LampPools { get; set; }
+
     /// <inheritdoc />
     protected internal override void OnEnabled() => World.Visibility.Add(this);
 

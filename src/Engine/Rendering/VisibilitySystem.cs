@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Laneweaver.Engine.Rendering;
 
 /// <summary>
-/// The drawing model of a world: every enabled renderer, camera, trail, emitter, text, sun and environment.
+/// The drawing model of a world: every enabled renderer, camera, ground decal, trail, emitter, text, sun and environment.
 /// Once a frame it culls the renderers against each enabled camera into that camera's draw list, and raises
 /// the became-invisible moment on objects whose renderer no camera sees any more. What lies wholly past the
 /// fog's end is drawn only as a silhouette, if at all, but is still seen: the fog hides nothing from the game.
@@ -12,6 +12,7 @@ public sealed class VisibilitySystem
 {
     private readonly World _world;
     private readonly ComponentList<Camera> _cameras = new();
+    private readonly ComponentList<GroundDecal> _decals = new();
     private readonly ComponentList<TrailRenderer> _trails = new();
     private readonly ComponentList<ParticleEmitter> _emitters = new();
     private readonly ComponentList<TextMesh3D> _texts = new();
@@ -59,6 +60,9 @@ public sealed class VisibilitySystem
 
     /// <summary>The newest enabled scene environment, or this world's defaults when no scene has one.</summary>
     public SceneEnvironment Environment => _environments.Newest ?? _defaultEnvironment;
+
+    /// <summary>Every enabled ground decal.</summary>
+    public ReadOnlySpan<GroundDecal> Decals => _decals.Items;
 
     /// <summary>Every enabled trail.</summary>
     public ReadOnlySpan<TrailRenderer> Trails => _trails.Items;
@@ -130,6 +134,10 @@ public sealed class VisibilitySystem
     }
 
     internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(GroundDecal decal) => _decals.Add(decal);
+
+    internal void Remove(GroundDecal decal) => _decals.Remove(decal);
 
     internal void Add(TrailRenderer trail) => _trails.Add(trail);
 

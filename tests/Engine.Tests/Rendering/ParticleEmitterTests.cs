@@ -84,4 +84,51 @@ public sealed class ParticleEmitterTests
         }
         Assert.Equal(spread == 0f ? 1 : 200, distinct.Count);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(3f, 3f, 0f)]
+    public void BurstAtAPoint_LeavesFromThatPoint_WithinTheConeAroundItsDirection_AndTheSpeedSpread(float x, float y, float z)
+    {
+        var world = TestWorld.Create();
+        var emitter = new GameObject("sparks").AddComponent<ParticleEmitter>();
+        emitter.Transform.Position = new Vector3(-20f, 0f, 0f);
+        emitter.Capacity = 100;
+        emitter.Spread = 30f;
+        emitter.Speed = 10f;
+        emitter.SpeedSpread = 0.5f;
+        var point = new Vector3(2f, 0.5f, 7f);
+        var direction = Vector3.Normalize(new Vector3(x, y, z));
+
+        emitter.Burst(100, point, new Vector3(x, y, z));
+        world.RunFrame(Tenth);
+
+        var minCos = MathF.Cos(30f * MathF.PI / 180f) - 1e-4f;
+        foreach (var particle in emitter.Particles)
+        {
+            var speed = particle.Velocity.Length();
+            Assert.InRange(speed, 5f - 1e-3f, 10f + 1e-3f);
+            Assert.True(Vector3.Dot(particle.Velocity / speed, direction) >= minCos, $"{particle.Velocity} is outside the cone around {direction}");
+            Assert.Equal(0f, Vector3.Distance(particle.Position - particle.Velocity * particle.Age, point), 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABurst_DrawsFromTheWorldsRandom_OnlyWithoutARandomOfItsOwn(bool ownRandom)
+    {
+        var untouched = TestWorld.Create().Random.Next();
+        var world = TestWorld.Create();
+        var emitter = new GameObject("sparks").AddComponent<ParticleEmitter>();
+        emitter.SpeedSpread = 0.5f;
+        emitter.Spread = 40f;
+        if (ownRandom) emitter.RandomSource = new Random(5);
+
+        emitter.Burst(20, Vector3.Zero, Vector3.UnitY);
+
+        Assert.Equal(ownRandom, world.Random.Next() == untouched);
+        Assert.Throws<ArgumentException>(() => emitter.Burst(1, Vector3.Zero, Vector3.Zero));
+    }
 }

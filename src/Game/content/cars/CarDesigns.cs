@@ -85,7 +85,7 @@ public static class CarDesigns
         Features = CarFeature.OpenBed | CarFeature.ChromeBumpers | CarFeature.RoofLamps,
         TailLamps = TailLampStyle.Pair,
         ExhaustXs = [0.36f, 0.28f],
-        Paint = new Color(0.15f, 0.35f, 0.2f),
+        Paint = new Color(0.16f, 0.5f, 0.26f),
         Driving = new DrivingTune(3f, 23f, 0.85f, 2.4f, 3f, 0.7f, 0.8f),
         EngineSound = EngineSoundProfile.Muscle,
     };

@@ -55,7 +55,7 @@ public static class CarMaterials
         {
             if (!Bodies.TryGetValue(design.Name, out var body))
             {
-                body = new Material(design.BodyMaterialName, design.Paint);
+                body = CarPaints.Glossy(design.BodyMaterialName, design.Paint);
                 Bodies[design.Name] = body;
             }
             return body;

@@ -13,11 +13,16 @@ public static class CarPaints
         ("Yellow", new Color(1f, 0.8f, 0.06f)),
         ("Purple", new Color(0.42f, 0.14f, 0.68f)),
         ("Green", new Color(0.08f, 0.56f, 0.2f)),
-        ("Black", new Color(0.05f, 0.05f, 0.06f)),
+        // Blacker than any road, so it stands apart from the asphalt rather than matching it.
+        ("Black", new Color(0.02f, 0.02f, 0.025f)),
         ("White", new Color(0.93f, 0.93f, 0.92f)),
         ("Pink", new Color(1f, 0.4f, 0.66f)),
         ("Blue", new Color(0.08f, 0.32f, 0.86f)),
     ];
+
+    // A little of the paint's own colour given back whatever the light, as a clear coat catches the sky: enough to
+    // keep a car's colour off the asphalt at dusk, too little to change it by day.
+    private const float Sheen = 0.12f;
 
     private static readonly Dictionary<string, Material> Materials = new(StringComparer.Ordinal);
     private static readonly Lock Gate = new();
@@ -27,6 +32,9 @@ public static class CarPaints
 
     /// <summary>The colour of a paint, as its swatch in the showroom shows it.</summary>
     public static Color ColorOf(string paint) => Palette[Array.FindIndex(Palette, entry => entry.Name == paint)].Color;
+
+    /// <summary>A body material of this paint, with its sheen.</summary>
+    public static Material Glossy(string name, Color paint) => new(name, paint) { Emission = paint * Sheen };
 
     /// <summary>The shared material of one paint on one car.</summary>
     public static Material For(string car, string paint)
@@ -38,7 +46,7 @@ public static class CarPaints
         {
             if (!Materials.TryGetValue(name, out var material))
             {
-                material = new Material(name, Palette[index].Color);
+                material = Glossy(name, Palette[index].Color);
                 Materials[name] = material;
             }
             return material;

@@ -48,6 +48,8 @@ internal static class CarTemplateBuilder
         car.rightSkidMark = CarEffects.SkidMark(root.Transform, "rightSkidMark", design, 1f);
         car.CameraPos = CarEffects.DriverCamera(model, design);
         car._WinCam = CarEffects.WinCamera(root.Transform, design);
+        CarEffects.CrashSparks(root, model.Find("body")!.GameObject.GetComponent<MeshRenderer>()!);
+        CarEffects.GroundLight(root, hull.Width, hull.Length);
     }
 
     /// <summary>A car only to look at, named after it: its model with the body and tail lamps, and none of the race parts.</summary>

@@ -50,6 +50,7 @@ public static class PolicePursuerBuilder
         box.Size = new Vector3(design.Hull.Width, height, design.Hull.Length);
         box.Center = new Vector3(0f, height * 0.5f, 0f);
         AddModel(root.Transform, design);
+        CarEffects.GroundLight(root, design.Hull.Width, design.Hull.Length);
 
         var pursuer = root.AddComponent<PoliceCarAI>();
         pursuer.multipleSpeed = StartMultiple;

@@ -26,6 +26,9 @@ public static class CityRoad
     private static readonly Material Glow = new("City glow", Color.White) { Unlit = true };
     private static readonly Lazy<Mesh> FanBlades = new(BuildFanBlades);
 
+    // Just off the street, so its own faces never poke through the pool.
+    private const float LampPoolLift = 0.03f;
+
     /// <summary>The tile variants of a district.</summary>
     public static CityTileVariant[] Variants(CityDistrict district)
     {
@@ -46,6 +49,7 @@ public static class CityRoad
             var variant = variants[i % variants.Length];
             foreach (var spot in variant.Fans) AddFan(look, spot);
             foreach (var spot in variant.Signs) AddSign(look, spot);
+            foreach (var spot in variant.Lamps) AddLampPool(look, spot);
         }
         return recycler;
     }
@@ -66,6 +70,17 @@ public static class CityRoad
         var swing = sign.AddComponent<DirRot>();
         swing.Degrees = 14f * spot.Side;
         swing.Speed = 0.3f;
+    }
+
+    // On the tile itself, not an object of its own: a pool only shows where the scene's light lets lamps pool.
+    private static void AddLampPool(Transform look, PropSpot spot)
+    {
+        var pool = look.GameObject.AddComponent<GroundDecal>();
+        pool.Glows = true;
+        pool.Offset = spot.Pivot + new Vector3(0f, LampPoolLift, 0f);
+        pool.Width = 7f;
+        pool.Length = 9f;
+        pool.Color = spot.Color.WithAlpha(0.22f);
     }
 
     private static GameObject Prop(string name, Transform look, Vector3 pivot, Mesh mesh, Material[] materials)

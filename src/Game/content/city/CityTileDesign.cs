@@ -21,13 +21,14 @@ public static class CityTileDesign
         CityStreet.Add(layers, palette);
         var fans = new List<PropSpot>();
         var signs = new List<PropSpot>();
+        var lamps = new List<PropSpot>();
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             foreach (var (from, to) in CityStreet.Blocks)
             {
                 AddFrontRow(layers, district, side, from, to, random, fans);
                 AddBackRow(layers, district, side, from, to, random);
-                AddSidewalkDressing(layers, district, side, from, to, random);
+                AddSidewalkDressing(layers, district, side, from, to, random, lamps);
             }
         }
         var light = random.Next(3);
@@ -39,7 +40,7 @@ public static class CityTileDesign
         if (district.Overpass && index % 2 == 0) StreetFurniture.Footbridge(layers, palette, CityStreet.Blocks[0].From + 24f);
         AddSigns(layers, district, random, signs);
         var name = district.Name + " tile " + index;
-        return new CityTileVariant(new RoadTileLook(layers.Build(name), layers.Solid.BuildSilhouette(name + " silhouette")), [.. fans], [.. signs]);
+        return new CityTileVariant(new RoadTileLook(layers.Build(name), layers.Solid.BuildSilhouette(name + " silhouette")), [.. fans], [.. signs], [.. lamps]);
     }
 
     private static void AddFrontRow(TileMeshLayers layers, CityDistrict district, float side, float from, float to, Random random, List<PropSpot> fans)
@@ -75,11 +76,14 @@ public static class CityTileDesign
         CityBuilding.Add(layers, district, plot, district.Styles[random.Next(district.Styles.Length)], random);
     }
 
-    private static void AddSidewalkDressing(TileMeshLayers layers, CityDistrict district, float side, float from, float to, Random random)
+    private static void AddSidewalkDressing(TileMeshLayers layers, CityDistrict district, float side, float from, float to, Random random, List<PropSpot> lamps)
     {
         var lampOffset = side < 0f ? 8f : 18f;
         for (var z = from + lampOffset; z < to - 3f; z += 20f)
+        {
             StreetFurniture.StreetLight(layers, district.Palette, side, z);
+            lamps.Add(new PropSpot(new Vector3(StreetFurniture.LampHeadX(side), 0f, z), side, district.Palette.LampLight));
+        }
         if (!district.Trees) return;
         var treeX = CityStreet.Centre + side * (CityStreet.HalfWidth + 2.3f);
         for (var z = from + lampOffset + 10f; z < to - 4f; z += 20f)

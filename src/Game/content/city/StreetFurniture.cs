@@ -10,17 +10,22 @@ public static class StreetFurniture
     private static readonly Color Bark = new(0.33f, 0.24f, 0.16f);
     private static readonly Color Housing = new(0.12f, 0.12f, 0.13f);
 
+    /// <summary>x of the lamp at the end of a street light's arm, over the street on that side.</summary>
+    public static float LampHeadX(float side) => PostX(side) - side * 1.5f;
+
     /// <summary>A lamp post at the kerb with its arm and lamp reaching over the street.</summary>
     public static void StreetLight(TileMeshLayers layers, CityPalette palette, float side, float z)
     {
-        var x = CityStreet.Centre + side * (CityStreet.HalfWidth + 0.6f);
+        var x = PostX(side);
         // Posts and arms over the street show against the sky at the far end of it, fog or not.
         layers.Solid.InSilhouette = true;
         layers.Solid.AddBox(new Vector3(x, 3.2f, z), new Vector3(0.16f, 6.4f, 0.16f), palette.Metal);
         layers.Solid.AddBox(new Vector3(x - side * 0.8f, 6.35f, z), new Vector3(1.6f, 0.1f, 0.1f), palette.Metal);
         layers.Solid.InSilhouette = false;
-        layers.GlowBox(new Vector3(x - side * 1.5f, 6.25f, z), new Vector3(0.7f, 0.12f, 0.3f), palette.LampLight);
+        layers.GlowBox(new Vector3(LampHeadX(side), 6.25f, z), new Vector3(0.7f, 0.12f, 0.3f), palette.LampLight);
     }
+
+    private static float PostX(float side) => CityStreet.Centre + side * (CityStreet.HalfWidth + 0.6f);
 
     /// <summary>
     /// A traffic light at the kerb before a crossing, its head hung over the street facing the oncoming cars;

@@ -3,6 +3,7 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Content.Ui;
 using Laneweaver.Game.Modes;
+using Laneweaver.Game.Presentation;
 
 namespace Laneweaver.Game.Content.Results;
 
@@ -47,6 +48,7 @@ public static class ResultLayersBuilder
         displayer.CashColor = cash;
         displayer.NewSticker = sticker;
         ResultButtonsBuilder.Build(layer.Transform, hud, displayer, kind == ResultKind.LevelWon);
+        layer.GameObject.AddComponent<CrashBeatFade>().group = layer.GameObject.AddComponent<CanvasGroup>();
         layer.GameObject.SetActive(false);
         return layer.GameObject;
     }

@@ -14,15 +14,17 @@ public static class CitySceneBuilder
 
     private static readonly Lazy<CityTileVariant[]> Tiles = new(() => CityRoad.Variants(CityDistricts.Downtown));
 
+    // Dusk: the sun low and weak, the air violet, so the lit windows, the lamps and the cars' lights carry the street.
     private static readonly RaceSceneLook Look = new(
-        SunAngles: new Vector3(9f, -62f, 0f),
-        SunColor: new Color(0.95f, 0.6f, 0.4f),
-        SkyTop: new Color(0.1f, 0.12f, 0.3f),
-        SkyHorizon: new Color(0.86f, 0.46f, 0.32f),
-        FogColor: new Color(0.4f, 0.28f, 0.3f),
-        FogStart: 50f,
-        FogEnd: 320f,
-        Ambient: new Color(0.38f, 0.34f, 0.42f));
+        SunAngles: new Vector3(7f, -62f, 0f),
+        SunColor: new Color(0.42f, 0.25f, 0.22f),
+        SkyTop: new Color(0.04f, 0.05f, 0.16f),
+        SkyHorizon: new Color(0.78f, 0.38f, 0.3f),
+        FogColor: new Color(0.27f, 0.18f, 0.24f),
+        FogStart: 45f,
+        FogEnd: 300f,
+        Ambient: new Color(0.2f, 0.19f, 0.3f),
+        LampPools: 1f);
 
     /// <summary>The build steps of the scene.</summary>
     public static void Describe(SceneSteps steps) => RaceSceneSkeleton.Describe(steps.Add(BuildRoad), Setup());

@@ -3,7 +3,7 @@ using Laneweaver.Engine;
 
 namespace Laneweaver.Game.Content.Scenes;
 
-/// <summary>The light and air of a race scene: sun, sky, fog and ambient light.</summary>
+/// <summary>The light and air of a race scene: sun, sky, fog, ambient light, and how strongly lamps pool on the road (0 by day).</summary>
 public readonly record struct RaceSceneLook(
     Vector3 SunAngles,
     Color SunColor,
@@ -12,4 +12,5 @@ public readonly record struct RaceSceneLook(
     Color FogColor,
     float FogStart,
     float FogEnd,
-    Color Ambient);
+    Color Ambient,
+    float LampPools = 0f);

@@ -89,5 +89,6 @@ public static class RaceSceneSkeleton
         environment.FogStart = look.FogStart;
         environment.FogEnd = look.FogEnd;
         environment.AmbientColor = look.Ambient;
+        environment.LampPools = look.LampPools;
     }
 }

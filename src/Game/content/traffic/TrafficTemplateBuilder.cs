@@ -56,6 +56,7 @@ internal static class TrafficTemplateBuilder
         car.LaneChangeDelay = design.LaneChangeDelay;
         car.OvertakeSound = design.OvertakeSound;
         car.CarLaneLights = AddBlinker(root, model, design);
+        CarEffects.GroundLight(root, design.Size.X, design.Size.Z);
         root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = SceneNames.Highway }];
     }
 
