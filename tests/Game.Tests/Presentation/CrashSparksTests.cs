@@ -25,6 +25,7 @@ public sealed class CrashSparksTests
         game.World.Visibility.CullsForDrawing = drawn;
         game.Device.Press(Key.Up);
         game.Load("highway");
+        game.WithoutVideos();
         game.Tick(4 * FramesPerSecond);
         var car = GamePlayController._instance!.playerObj!;
         var touch = car.AddComponent<FirstTouch>();
