@@ -19,8 +19,8 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     public const int SortOrder = SceneFade.SortOrder + 50;
 
     private readonly HouseAdPause _pause = new();
-    private Transform? _banners;
-    private Transform? _cards;
+    private Transform _banners = null!;
+    private Transform _cards = null!;
     private HouseAdCard? _card;
     private Action<ShowResult>? _closed;
     private int _adsShown;
@@ -38,8 +38,7 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     public void ShowBanner(BannerTypes size, BannerPositions position)
     {
         HideBanner();
-        EnsureCanvas();
-        ShowingBanner = HouseAdBannerBuilder.Build(_banners!, size, position, NextSubject());
+        ShowingBanner = HouseAdBannerBuilder.Build(_banners, size, position, NextSubject());
     }
 
     /// <inheritdoc />
@@ -58,15 +57,18 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
             closed(ShowResult.Failed);
             return;
         }
-        EnsureCanvas();
         _closed = closed;
-        _card = HouseAdCardBuilder.Build(_cards!, kind, NextSubject());
+        _card = HouseAdCardBuilder.Build(_cards, kind, NextSubject());
         _card.Ended = CardEnded;
         _pause.Hold(World.Ui);
     }
 
     /// <inheritdoc />
-    protected override void OnCreated() => World.Scenes.Loaded += SceneLoaded;
+    protected override void OnCreated()
+    {
+        BuildCanvas();
+        World.Scenes.Loaded += SceneLoaded;
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()
@@ -82,7 +84,7 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
         // Gone with the world as the game quits, or taken away: the game must not stay paused, but nothing is called
         // back, as whatever waited on the card may be going too.
         if (_card != null) _pause.Release(World.Ui);
-        if (_banners != null) Destroy(_banners.Parent!.GameObject);
+        Destroy(_banners.Parent!.GameObject);
     }
 
     private void SceneLoaded(Scene scene)
@@ -102,10 +104,10 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
 
     private HouseAdSubject NextSubject() => HouseAdSubjects.Pick(_adsShown++);
 
-    // Banners under cards, so a banner put up while a card shows stays behind it.
-    private void EnsureCanvas()
+    // Made with the screen rather than with the first ad, so a long session holds as many objects after its first ad
+    // as before it. Banners under cards, so a banner put up while a card shows stays behind it.
+    private void BuildCanvas()
     {
-        if (_banners != null) return;
         var root = RectTransform.Create("HouseAds", null);
         root.Stretch();
         root.GameObject.AddComponent<Canvas>().SortOrder = SortOrder;
