@@ -16,6 +16,7 @@ internal static class WindowRun
         using (window)
         {
             var session = new GameSession(options, sceneName, seed, store, window.Services);
+            StartupWarmUp.Start();
             var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;
