@@ -1,6 +1,7 @@
 using Laneweaver.Engine.Rendering;
 using Raylib_cs;
 using Material = Laneweaver.Engine.Rendering.Material;
+using Mesh = Laneweaver.Engine.Rendering.Mesh;
 
 namespace Laneweaver.Engine.Raylib;
 
@@ -59,6 +60,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _labels.Paint(visibility, camera, viewport);
         if (!fullScreen) _scissor.Clear();
     }
+
+    /// <summary>Uploads meshes ahead of their first draw, within the time given.</summary>
+    public void Prepare(IReadOnlyList<Mesh> meshes, long frame, TimeSpan budget) => _meshes.Prepare(meshes, frame, budget);
 
     /// <summary>Lets go, now and then, of meshes that have not been drawn for a while.</summary>
     public void EndFrame(long frame) => _meshes.Sweep(frame);
