@@ -30,6 +30,9 @@ public sealed class SceneDirector
     /// <summary>The scene of objects kept across scene changes.</summary>
     public Scene Persistent { get; }
 
+    /// <summary>The load in the background under way, if any.</summary>
+    public SceneLoad? InBackground => _background;
+
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
 
