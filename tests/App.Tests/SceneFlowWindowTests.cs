@@ -32,6 +32,31 @@ public sealed class SceneFlowWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheOldTownPickedInTheMenu_LoadsBehindTheLoadingLayer_ItsBarMovingFrameByFrame_NoFrameOver50Ms()
+    {
+        using var game = GameProcess.StartInVirtualDisplay(
+            ["--scene", "MainMenu", "--seconds", "60", "--report", "-", "--data-dir", Path.Combine(_folder, "data"), "--set", "FirstReward=1", "--set", "fistPlay=2"],
+            out var display, alone: true);
+        var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0ul, window);
+        Thread.Sleep(2500);
+        Click(display, window, MenuPoint.Roads);
+        Click(display, window, MenuPoint.CityBoard);
+        // Three seconds of the spinner, then the load.
+        Thread.Sleep(6000);
+        X11Client.RequestClose(display, window);
+        var run = GameProcess.Finish(game);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(run.Output);
+        var loads = report.RootElement.GetProperty("scenes").EnumerateArray().ToList();
+        Assert.Equal(["MainMenu", "City"], loads.Select(l => l.GetProperty("name").GetString()));
+        var city = loads[1];
+        Assert.True(city.GetProperty("progressFrames").GetInt32() >= 3, city.ToString());
+        Assert.True(city.GetProperty("longestFrameMs").GetDouble() < 50.0, city.ToString());
+    }
+
+    [WindowFact]
     public void F12_WritesTheFrameAtWindowSize_IntoThePicturesFolder()
     {
         var pictures = Path.Combine(_folder, "pictures");
@@ -54,6 +79,15 @@ public sealed class SceneFlowWindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Screenshot not saved", run.Errors);
+    }
+
+    private static void Click(string display, ulong window, MenuPoint point)
+    {
+        var (x, y) = point.InWindow(1280, 720);
+        X11Client.MovePointer(display, window, x, y);
+        Thread.Sleep(300);
+        X11Client.QuickClick(display);
+        Thread.Sleep(700);
     }
 
     private GameRun PressF12(string pictures)
