@@ -30,6 +30,7 @@ public sealed class RoadPickerTests
         Assert.Equal("MainMenu", rig.Game.World.Scenes.Active.Name);
         Assert.False(SceneLoader.Instance.CnvLoading!.ActiveSelf);
         rig.TickUntil(() => SceneLoader.Instance.CnvLoading!.ActiveSelf, 20, "the loading layer");
+        Assert.False(spinner.GameObject.ActiveSelf);
         rig.TickUntil(() => rig.Game.World.Scenes.Active.Name == scene, 20, scene);
         rig.Game.AssertNoExceptions();
     }
