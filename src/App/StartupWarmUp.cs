@@ -8,7 +8,8 @@ namespace Laneweaver.App;
 /// <summary>
 /// In a window, makes the sound bank and the vehicles' meshes and compiles the game's code on a thread of its own
 /// while the title and the menu are up, so that the first load of each scene does not stall the frames that
-/// show its progress. Headless runs have no frames to keep smooth and do without it.
+/// show its progress. It starts once the first frame is shown, so a game started straight into a race gets its
+/// first picture as soon as without it. Headless runs have no frames to keep smooth and do without it.
 /// </summary>
 internal static class StartupWarmUp
 {

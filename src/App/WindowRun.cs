@@ -16,8 +16,7 @@ internal static class WindowRun
         using (window)
         {
             var session = new GameSession(options, sceneName, seed, store, window.Services);
-            StartupWarmUp.Start();
-            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads);
+            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.Start);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");
