@@ -6,26 +6,36 @@ using Laneweaver.Game.Content;
 namespace Laneweaver.App;
 
 /// <summary>
-/// In a window, makes the sound bank and the vehicles' meshes and compiles the game's code on a thread of its own
-/// while the title and the menu are up, so that the first load of each scene does not stall the frames that
-/// show its progress. It starts once the first frame is shown, so a game started straight into a race gets its
-/// first picture as soon as without it. Headless runs have no frames to keep smooth and do without it.
+/// In a window, makes the sound bank and the vehicles' meshes and compiles the game's code on threads of their own,
+/// so that neither the first scene nor the first load of each later one stalls its frames. The sounds start with
+/// the window: the first scene asks for its music while it builds, and finds it made or half made. The rest waits
+/// for the first frame to be on the screen, so a game started straight into a race gets its first picture as soon
+/// as without it. Headless runs have no frames to keep smooth and do without it.
 /// </summary>
 internal static class StartupWarmUp
 {
-    /// <summary>Starts the warm-up; it ends by itself and never holds the process open.</summary>
-    public static void Start()
+    /// <summary>Starts making the sounds.</summary>
+    public static void Sounds() => Begin("Sound warm-up", ContentWarmUp.PrepareSounds);
+
+    /// <summary>Starts building the meshes and compiling the code.</summary>
+    public static void MeshesAndCode() => Begin("Warm-up", () =>
     {
-        var worker = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Warm-up" };
+        ContentWarmUp.PrepareMeshes();
+        CodeWarmUp.Compile([typeof(World).Assembly, typeof(ContentWarmUp).Assembly, typeof(WindowHost).Assembly, typeof(StartupWarmUp).Assembly]);
+    });
+
+    // The threads end by themselves and never hold the process open.
+    private static void Begin(string name, Action work)
+    {
+        var worker = new Thread(() => Run(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = name };
         worker.Start();
     }
 
-    private static void Run()
+    private static void Run(Action work)
     {
         try
         {
-            ContentWarmUp.Prepare();
-            CodeWarmUp.Compile([typeof(World).Assembly, typeof(ContentWarmUp).Assembly, typeof(WindowHost).Assembly, typeof(StartupWarmUp).Assembly]);
+            work();
         }
         catch (Exception e)
         {

@@ -124,9 +124,8 @@ public static class SoundBank
     public static void PrepareAll()
     {
         _ = _clips.Value;
-        _ = _menuMusic.Value;
-        _ = _music.Value;
-        _ = _resultsMusic.Value;
+        // Each loop takes a good part of a second to make; side by side they are ready together.
+        Parallel.Invoke(() => _ = _menuMusic.Value, () => _ = _music.Value, () => _ = _resultsMusic.Value);
     }
 
     /// <summary>The cache the game reads and writes: its file in the user's cache folder, for this build of the synthesis code.</summary>
