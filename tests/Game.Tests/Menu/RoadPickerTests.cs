@@ -56,6 +56,22 @@ public sealed class RoadPickerTests
     }
 
     [Fact]
+    public void TheBoards_StayWhereTheyWere_OnAScreenWhoseCameraCirclesTheGarage()
+    {
+        using var rig = OpenPicker(out _);
+        var opened = OnScreen(PickerBoards.City);
+        var camera = Camera.Main!.Transform.Position;
+
+        rig.Game.Tick(600);
+
+        Assert.True(Vector3.Distance(camera, Camera.Main!.Transform.Position) > 0.5f, "the camera stood still");
+        Assert.True(Vector2.Distance(opened, OnScreen(PickerBoards.City)) < 1f);
+        rig.Game.Device.ClickPointer(opened);
+        rig.Game.Tick(3);
+        Assert.Equal("City", levelSelection.levelName);
+    }
+
+    [Fact]
     public void ThePressOnTheDayBoard_PunchesIt_WithoutChoosingARoad()
     {
         using var rig = OpenPicker(out var picker);

@@ -33,7 +33,7 @@ internal static class MenuCanvasBuilder
         var levels = LevelListPanelBuilder.Build(canvas, menu);
         var ready = ReadyPanelBuilder.Build(canvas, menu);
         var (settings, keyDialog) = SettingsPanelBuilder.Build(canvas, settingsButton, main.Panel);
-        var picker = RoadPicker(roadsButton, main.Panel);
+        var picker = RoadPicker(roadsButton, main.Panel, camera);
         UiSkin.Label(canvas, "KeyHint", MenuSkin.BottomCentre, new Vector2(0f, -14f), new Vector2(700f, 24f), KeyHint, 15f, UiSkin.MutedText);
         var wallet = WalletPanelsBuilder.Build(canvas);
         var privacy = MenuDialogsBuilder.Privacy(canvas, privacyButton, menu);
@@ -64,9 +64,9 @@ internal static class MenuCanvasBuilder
     }
 
     // The garage's road boards take the main panel's place; back brings it again.
-    private static levelSelection RoadPicker(Button openedBy, GameObject main)
+    private static levelSelection RoadPicker(Button openedBy, GameObject main, Camera camera)
     {
-        var picker = RoadPickerBuilder.Build(main);
+        var picker = RoadPickerBuilder.Build(main, camera);
         openedBy.AddListener(() =>
         {
             main.SetActive(false);
