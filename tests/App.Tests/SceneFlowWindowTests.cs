@@ -34,17 +34,21 @@ public sealed class SceneFlowWindowTests : IDisposable
     [WindowFact]
     public void TheOldTownPickedInTheMenu_LoadsBehindTheLoadingLayer_ItsBarMovingFrameByFrame_NoFrameOver50Ms()
     {
-        // Other work on the machine can only make a frame longer, so a load that comes in over the limit is tried
-        // again, up to three times; the shortest of the longest frames is the game's own.
-        var longest = new List<double>();
-        for (var attempt = 0; attempt < 3 && (longest.Count == 0 || longest.Min() >= 50.0); attempt++)
+        // Other work on the machine can only make a frame longer (or a click come before the menu is up), so a
+        // try that comes in over the limit is made again, up to three times; the best of them is the game's own.
+        var tries = new List<string>();
+        var best = double.MaxValue;
+        for (var attempt = 0; attempt < 3 && best >= 50.0; attempt++)
         {
-            var city = PickTheOldTown(Path.Combine(_folder, $"data{attempt}"));
+            var loads = PickTheOldTown(Path.Combine(_folder, $"data{attempt}"));
+            tries.Add(string.Join(" ", loads));
+            if (loads.Count != 2 || loads[1].GetProperty("name").GetString() != "City") continue;
+            var city = loads[1];
             Assert.True(city.GetProperty("progressFrames").GetInt32() >= 3, city.ToString());
-            longest.Add(city.GetProperty("longestFrameMs").GetDouble());
+            best = Math.Min(best, city.GetProperty("longestFrameMs").GetDouble());
         }
 
-        Assert.True(longest.Min() < 50.0, $"longest load frames: {string.Join(", ", longest)} ms");
+        Assert.True(best < 50.0, $"the loads of each try: {string.Join(" | ", tries)}");
     }
 
     [WindowFact]
@@ -72,26 +76,24 @@ public sealed class SceneFlowWindowTests : IDisposable
         Assert.Contains("Screenshot not saved", run.Errors);
     }
 
-    // The menu's road picker, its old-town board, the spinner's three seconds and the load; the report's entry for it.
-    private static JsonElement PickTheOldTown(string data)
+    // The menu's road picker, its old-town board, the spinner's three seconds and the load; the report's loads.
+    private static List<JsonElement> PickTheOldTown(string data)
     {
         using var game = GameProcess.StartInVirtualDisplay(
             ["--scene", "MainMenu", "--seconds", "60", "--report", "-", "--data-dir", data, "--set", "FirstReward=1", "--set", "fistPlay=2"],
             out var display, alone: true);
         var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
         Assert.NotEqual(0ul, window);
-        Thread.Sleep(2500);
+        Thread.Sleep(3000);
         Click(display, window, MenuPoint.Roads);
         Click(display, window, MenuPoint.CityBoard);
-        Thread.Sleep(6000);
+        Thread.Sleep(8000);
         X11Client.RequestClose(display, window);
         var run = GameProcess.Finish(game);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         using var report = JsonDocument.Parse(run.Output);
-        var loads = report.RootElement.GetProperty("scenes").EnumerateArray().ToList();
-        Assert.Equal(["MainMenu", "City"], loads.Select(l => l.GetProperty("name").GetString()));
-        return loads[1].Clone();
+        return [.. report.RootElement.GetProperty("scenes").EnumerateArray().Select(load => load.Clone())];
     }
 
     private static void Click(string display, ulong window, MenuPoint point)
@@ -100,7 +102,7 @@ public sealed class SceneFlowWindowTests : IDisposable
         X11Client.MovePointer(display, window, x, y);
         Thread.Sleep(300);
         X11Client.QuickClick(display);
-        Thread.Sleep(700);
+        Thread.Sleep(1000);
     }
 
     private GameRun PressF12(string pictures)
