@@ -24,16 +24,11 @@ internal sealed class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Uploads the meshes not yet uploaded, in order, until the time given is spent; gives whether all are done.</summary>
-    public bool Prepare(IReadOnlyList<Mesh> meshes, long frame, TimeSpan budget)
+    /// <summary>Uploads the meshes not yet uploaded, in order, until the time given is spent; the rest wait for their first draw.</summary>
+    public void Prepare(IReadOnlyList<Mesh> meshes, long frame, TimeSpan budget)
     {
         var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < meshes.Count; i++)
-        {
-            if (Stopwatch.GetElapsedTime(started) >= budget) return false;
-            Get(meshes[i], frame);
-        }
-        return true;
+        for (var i = 0; i < meshes.Count && Stopwatch.GetElapsedTime(started) < budget; i++) Get(meshes[i], frame);
     }
 
     /// <summary>Now and then, lets go of meshes that have not been drawn for a while.</summary>
