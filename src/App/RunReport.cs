@@ -120,6 +120,7 @@ public sealed class RunReport
         json.WriteNumber("loadMs", Math.Round(load.LoadMs, 1));
         json.WriteNumber("frames", load.Frames);
         json.WriteNumber("longestFrameMs", Math.Round(load.LongestFrameMs, 1));
+        json.WriteNumber("progressFrames", load.ProgressFrames);
         json.WriteEndObject();
     }
 

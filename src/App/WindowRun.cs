@@ -11,12 +11,13 @@ internal static class WindowRun
     public static int Play(LaunchOptions options, DisplayProbe display, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
         var window = WindowHost.Open(display, Settings(options));
+        StartupWarmUp.Sounds();
 
         // The world shuts down while the window is still open; disposing the window then frees the GPU's share.
         using (window)
         {
             var session = new GameSession(options, sceneName, seed, store, window.Services);
-            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads);
+            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.MeshesAndCode);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");

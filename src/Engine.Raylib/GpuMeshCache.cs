@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Laneweaver.Engine.Rendering;
 using NativeMesh = Raylib_cs.Mesh;
@@ -21,6 +22,13 @@ internal sealed class GpuMeshCache : IDisposable
         var gpu = _uploaded.Get(mesh.Id, frame);
         if (gpu.Version != mesh.Version) Upload(mesh, gpu);
         return gpu;
+    }
+
+    /// <summary>Uploads the meshes not yet uploaded, in order, until the time given is spent; the rest wait for their first draw.</summary>
+    public void Prepare(IReadOnlyList<Mesh> meshes, long frame, TimeSpan budget)
+    {
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < meshes.Count && Stopwatch.GetElapsedTime(started) < budget; i++) Get(meshes[i], frame);
     }
 
     /// <summary>Now and then, lets go of meshes that have not been drawn for a while.</summary>

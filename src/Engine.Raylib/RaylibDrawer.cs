@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Engine.Raylib;
@@ -16,6 +17,10 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     private readonly AntiAliasPass _antiAlias;
     private readonly UiPainter _ui;
     private readonly UiDrawList _uiList = new();
+    private long _frame;
+
+    // A loading frame draws only the loading layer, so this much of it can go to uploads without a stutter.
+    private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(8);
 
     /// <summary>Loads the shader and finds the fonts; needs the open window.</summary>
     public RaylibDrawer()
@@ -38,6 +43,7 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
     /// <inheritdoc />
     public void Draw(World world)
     {
+        _frame = world.Clock.FrameCount;
         _counter.BeginFrame();
         _flat.BeginFrame();
         var visibility = world.Visibility;
@@ -53,6 +59,9 @@ public sealed class RaylibDrawer : IFrameDrawer, IDisposable
         _ui.Paint(_uiList, world.Clock.FrameCount);
         _flat.Flush();
     }
+
+    /// <inheritdoc />
+    public void Prepare(IReadOnlyList<Mesh> meshes) => _scene.Prepare(meshes, _frame, PrepareBudget);
 
     /// <summary>Frees every GPU resource; call before the window closes.</summary>
     public void Dispose()

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Laneweaver.Engine.Rendering;
 using Raylib_cs;
 using Material = Laneweaver.Engine.Rendering.Material;
+using Mesh = Laneweaver.Engine.Rendering.Mesh;
 
 namespace Laneweaver.Engine.Raylib;
 
@@ -20,6 +22,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LabelPainter _labels;
     private readonly ScissorState _scissor;
     private Raylib_cs.Material _material;
+    private Mesh? _speck;
+    private static readonly Material SpeckLook = new("WarmUpSpeck", Color.White);
 
     public SceneDrawer(DrawCounter counter, LabelPainter labels, ScissorState scissor)
     {
@@ -45,6 +49,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _counter.EndRun();
         _lit.SetFrame(visibility.Sun, environment, camera.Transform.Position);
         var frame = world.Clock.FrameCount;
+        if (_speck == null) WarmUpPrograms(camera, frame);
         // An opaque pixel replaces what lies behind it, so blending would only read the picture for nothing.
         Rlgl.DisableColorBlend();
         DrawMeshes(camera.DrawList.Opaque, frame, opaque: true);
@@ -64,6 +69,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (!fullScreen) _scissor.Clear();
     }
 
+    /// <summary>Uploads meshes ahead of their first draw, within the time given.</summary>
+    public void Prepare(IReadOnlyList<Mesh> meshes, long frame, TimeSpan budget) => _meshes.Prepare(meshes, frame, budget);
+
     /// <summary>Lets go, now and then, of meshes that have not been drawn for a while.</summary>
     public void EndFrame(long frame) => _meshes.Sweep(frame);
 
@@ -73,6 +81,33 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _effects.Dispose();
         Rl.MemFree(_material.Maps);
         _lit.Dispose();
+    }
+
+    // The software renderer compiles a program's code for each set of drawing states the first time it meets it,
+    // several milliseconds each; a speck drawn with every program in the opaque and the see-through states, then
+    // cleared away, takes that out of the first frame of the first race.
+    private void WarmUpPrograms(Camera camera, long frame)
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, new Vector3(0.02f), Color.White);
+        _speck = builder.Build("WarmUpSpeck");
+        var part = _meshes.Get(_speck, frame).Parts[0];
+        var eye = camera.Transform.Position;
+        var place = LeftHandedView.ToNative(Matrix4x4.CreateTranslation(eye + camera.Transform.Forward * 2f));
+        Shader[] programs = [_lit.Use(new Bounds(eye, eye), SpeckLook), _lit.Use(new Bounds(eye, new Vector3(1e10f)), SpeckLook), _lit.Silhouette];
+        foreach (var opaque in (ReadOnlySpan<bool>)[true, false])
+        {
+            if (opaque) Rlgl.DisableColorBlend();
+            else Rlgl.DisableDepthMask();
+            foreach (var program in programs)
+            {
+                _material.Shader = program;
+                Rl.DrawMesh(part, _material, place);
+            }
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableDepthMask();
+        }
+        Rl.ClearBackground(camera.ClearColor.ToRaylibOpaque());
     }
 
     private void DrawMeshes(ReadOnlySpan<DrawItem> items, long frame, bool opaque, bool onTop = false)

@@ -77,9 +77,10 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>
     /// Runs frames until the game quits, the window is closed, or the limit in seconds is reached; with a
-    /// screenshot path, the last frame is written there as a PNG; a meter, if given, times the scene loads.
+    /// screenshot path, the last frame is written there as a PNG; a meter, if given, times the scene loads; the
+    /// call-back, if given, is made once the first frame is on the screen.
     /// </summary>
-    public RunStats Run(World world, double secondsLimit, string? screenshotPath = null, SceneLoadMeter? loads = null)
+    public RunStats Run(World world, double secondsLimit, string? screenshotPath = null, SceneLoadMeter? loads = null, Action? firstFrameShown = null)
     {
         world.Drawer = _drawer;
         world.Input.Source = Input;
@@ -108,6 +109,7 @@ public sealed class WindowHost : IDisposable
             _playerScreenshot.AfterDrawing();
             Rl.EndDrawing();
             loads?.FrameEnded();
+            if (stats.Frames == 0) firstFrameShown?.Invoke();
             stats.Frames++;
             // The last frame is left out of the figures: it may hold the screenshot's encoding.
             if (last) break;

@@ -102,11 +102,13 @@ public static class GameProcess
 
     /// <summary>
     /// Starts the game under a virtual display that any client may connect to, and returns once the display's
-    /// name is known; the caller drives the window and waits for the game to end.
+    /// name is known; the caller drives the window and waits for the game to end. A run that times its frames
+    /// goes <paramref name="alone"/>, once no other window run holds a turn.
     /// </summary>
-    public static Process StartInVirtualDisplay(IReadOnlyList<string> arguments, out string display, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Process StartInVirtualDisplay(
+        IReadOnlyList<string> arguments, out string display, IReadOnlyDictionary<string, string?>? environment = null, bool alone = false)
     {
-        var turn = MachineTurn.Shared();
+        var turn = alone ? MachineTurn.Alone() : MachineTurn.Shared();
         for (var attempt = 1; ; attempt++)
         {
             var game = StartWithDisplayName(arguments, environment, out var name);

@@ -6,6 +6,12 @@ namespace Laneweaver.App.Tests;
 /// </summary>
 public readonly record struct MenuPoint(float X, float Y, bool FromTopCentre)
 {
+    /// <summary>The main panel's button that opens the garage's road picker.</summary>
+    public static readonly MenuPoint Roads = new(244f, 438f, false);
+
+    /// <summary>The road picker's old-town board, where the garage's camera shows it in a 1280 x 720 window.</summary>
+    public static readonly MenuPoint CityBoard = new(496f, 316f, false);
+
     /// <summary>The main panel's settings button.</summary>
     public static readonly MenuPoint Settings = new(244f, 514f, false);
 

@@ -32,6 +32,26 @@ public sealed class SceneFlowWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheOldTownPickedInTheMenu_LoadsBehindTheLoadingLayer_ItsBarMovingFrameByFrame_NoFrameOver50Ms()
+    {
+        // Other work on the machine can only make a frame longer (or a click come before the menu is up), so a
+        // try that comes in over the limit is made again, up to three times; the best of them is the game's own.
+        var tries = new List<string>();
+        var best = double.MaxValue;
+        for (var attempt = 0; attempt < 3 && best >= 50.0; attempt++)
+        {
+            var loads = PickTheOldTown(Path.Combine(_folder, $"data{attempt}"));
+            tries.Add(string.Join(" ", loads));
+            if (loads.Count != 2 || loads[1].GetProperty("name").GetString() != "City") continue;
+            var city = loads[1];
+            Assert.True(city.GetProperty("progressFrames").GetInt32() >= 3, city.ToString());
+            best = Math.Min(best, city.GetProperty("longestFrameMs").GetDouble());
+        }
+
+        Assert.True(best < 50.0, $"the loads of each try: {string.Join(" | ", tries)}");
+    }
+
+    [WindowFact]
     public void F12_WritesTheFrameAtWindowSize_IntoThePicturesFolder()
     {
         var pictures = Path.Combine(_folder, "pictures");
@@ -54,6 +74,35 @@ public sealed class SceneFlowWindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Screenshot not saved", run.Errors);
+    }
+
+    // The menu's road picker, its old-town board, the spinner's three seconds and the load; the report's loads.
+    private static List<JsonElement> PickTheOldTown(string data)
+    {
+        using var game = GameProcess.StartInVirtualDisplay(
+            ["--scene", "MainMenu", "--seconds", "60", "--report", "-", "--data-dir", data, "--set", "FirstReward=1", "--set", "fistPlay=2"],
+            out var display, alone: true);
+        var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
+        Assert.NotEqual(0ul, window);
+        Thread.Sleep(3000);
+        Click(display, window, MenuPoint.Roads);
+        Click(display, window, MenuPoint.CityBoard);
+        Thread.Sleep(8000);
+        X11Client.RequestClose(display, window);
+        var run = GameProcess.Finish(game);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var report = JsonDocument.Parse(run.Output);
+        return [.. report.RootElement.GetProperty("scenes").EnumerateArray().Select(load => load.Clone())];
+    }
+
+    private static void Click(string display, ulong window, MenuPoint point)
+    {
+        var (x, y) = point.InWindow(1280, 720);
+        X11Client.MovePointer(display, window, x, y);
+        Thread.Sleep(300);
+        X11Client.QuickClick(display);
+        Thread.Sleep(1000);
     }
 
     private GameRun PressF12(string pictures)

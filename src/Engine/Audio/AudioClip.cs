@@ -10,6 +10,11 @@ public sealed class AudioClip
 
     /// <summary>A clip holding a copy of the samples.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
+        : this(name, samples, sampleRate, copy: true)
+    {
+    }
+
+    private AudioClip(string name, float[] samples, int sampleRate, bool copy)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(samples);
@@ -20,9 +25,15 @@ public sealed class AudioClip
             if (!float.IsFinite(samples[i])) throw new ArgumentException($"Sample {i} of '{name}' is {samples[i]}", nameof(samples));
         }
         Name = name;
-        _samples = (float[])samples.Clone();
+        _samples = copy ? (float[])samples.Clone() : samples;
         SampleRate = sampleRate;
     }
+
+    /// <summary>
+    /// A clip that keeps the very array it is given, for samples made for it alone and never touched again: a copy
+    /// of a long clip would leave the first array on the large-object heap until the next full collection.
+    /// </summary>
+    public static AudioClip Adopt(string name, float[] samples, int sampleRate = DefaultSampleRate) => new(name, samples, sampleRate, copy: false);
 
     /// <summary>The clip's name.</summary>
     public string Name { get; }

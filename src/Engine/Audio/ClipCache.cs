@@ -120,7 +120,7 @@ public sealed class ClipCache(string path, string version)
             var count = reader.ReadInt32();
             if (count < 0 || (long)count * sizeof(float) > body.Length - reader.BaseStream.Position) return null;
             var samples = MemoryMarshal.Cast<byte, float>(reader.ReadBytes(count * sizeof(float))).ToArray();
-            clips[i] = new AudioClip(name, samples, sampleRate);
+            clips[i] = AudioClip.Adopt(name, samples, sampleRate);
         }
         return reader.BaseStream.Position == body.Length ? clips : null;
     }

@@ -1,13 +1,13 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Laneweaver.Engine;
 
-/// <summary>Parameterless operations looked up by name, compiled once per type and name.</summary>
+/// <summary>Parameterless operations looked up by name, bound once per type and name.</summary>
 internal static class OperationCache
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Cache = new();
+    private static readonly MethodInfo BindOpen = typeof(OperationCache).GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     public static Action<Behaviour>? Find(Type type, string operation) =>
         Cache.GetOrAdd((type, operation), static key => Compile(key.Item1, key.Item2));
@@ -19,10 +19,16 @@ internal static class OperationCache
         {
             var method = t.GetMethod(operation, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
             if (method == null) continue;
-            var target = Expression.Parameter(typeof(Behaviour), "target");
-            var call = Expression.Call(Expression.Convert(target, t), method);
-            return Expression.Lambda<Action<Behaviour>>(call, target).Compile();
+            return (Action<Behaviour>)BindOpen.MakeGenericMethod(t).Invoke(null, [method])!;
         }
         return null;
+    }
+
+    // A delegate straight to the method: compiling an expression instead costs the frame that first asks for one
+    // a few tens of milliseconds while the expression compiler itself is made ready.
+    private static Action<Behaviour> Bind<TBehaviour>(MethodInfo method) where TBehaviour : Behaviour
+    {
+        var call = method.CreateDelegate<Action<TBehaviour>>();
+        return target => call((TBehaviour)target);
     }
 }

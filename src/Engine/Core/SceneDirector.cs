@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Engine;
 
@@ -13,6 +14,8 @@ public sealed class SceneDirector
     private readonly List<SceneDefinition> _extraScenes = [];
     private SceneDefinition? _pending;
     private SceneLoad? _background;
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Mesh> _meshes = [];
 
     internal SceneDirector(World world)
     {
@@ -26,6 +29,9 @@ public sealed class SceneDirector
 
     /// <summary>The scene of objects kept across scene changes.</summary>
     public Scene Persistent { get; }
+
+    /// <summary>The load in the background under way, if any.</summary>
+    public SceneLoad? InBackground => _background;
 
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
@@ -152,6 +158,7 @@ public sealed class SceneDirector
             Build(load.Scene, load.Steps, load.StepsDone, 1);
             load.StepsDone++;
             load.Progress = 0.9f * load.StepsDone / load.Steps.Count;
+            PrepareDrawing(load.Scene);
             return;
         }
         load.Progress = 0.9f;
@@ -171,6 +178,28 @@ public sealed class SceneDirector
             for (var i = first; i < steps.Count && i - first < count; i++) _world.Guard(scene.Name, "scene build", steps[i]);
         }
         CreationScene = previous;
+    }
+
+    // The drawer readies the meshes built so far while the old scene still draws, a few a frame.
+    private void PrepareDrawing(Scene scene)
+    {
+        if (_world.Drawer is not { } drawer) return;
+        _meshes.Clear();
+        var objects = _world.Objects.All;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Scene != scene) continue;
+            _renderers.Clear();
+            objects[i].GetComponents(_renderers);
+            foreach (var renderer in _renderers)
+            {
+                if (renderer.Mesh != null) _meshes.Add(renderer.Mesh);
+                if (renderer.LowDetailMesh != null) _meshes.Add(renderer.LowDetailMesh);
+            }
+        }
+        drawer.Prepare(_meshes);
+        _renderers.Clear();
+        _meshes.Clear();
     }
 
     private void Activate(Scene scene)

@@ -4,11 +4,16 @@ namespace Laneweaver.Engine.Hosting;
 
 /// <summary>
 /// Times every scene load of a world in wall time: from the request to the end of the frame that brought the new
-/// scene in, and the longest frame from the request on. A load made before the first frame has no frames.
+/// scene in, and the longest frame from the request on; and counts the frames in which a load in the background
+/// moved on. A load made before the first frame has no frames.
 /// </summary>
 public sealed class SceneLoadMeter
 {
+    private readonly SceneDirector _scenes;
     private readonly List<SceneLoadRecord> _loads = [];
+    private SceneLoad? _background;
+    private float _progress;
+    private int _progressFrames;
     private string? _loading;
     private long _requestedAt;
     private long _lastFrameEnd;
@@ -20,6 +25,7 @@ public sealed class SceneLoadMeter
     /// <summary>Watches a world's scene changes; make it before the first scene loads to see that one too.</summary>
     public SceneLoadMeter(World world)
     {
+        _scenes = world.Scenes;
         world.Scenes.LoadRequested += Started;
         world.Scenes.Loaded += Arrived;
     }
@@ -35,6 +41,7 @@ public sealed class SceneLoadMeter
         {
             _longestFrameMs = Math.Max(_longestFrameMs, Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds);
             _frames++;
+            CountProgress();
         }
         _inFrames = true;
         _lastFrameEnd = now;
@@ -49,6 +56,9 @@ public sealed class SceneLoadMeter
             _requestedAt = Stopwatch.GetTimestamp();
             _longestFrameMs = 0;
             _frames = 0;
+            _background = null;
+            _progress = 0f;
+            _progressFrames = 0;
         }
         _loading = name;
     }
@@ -61,9 +71,18 @@ public sealed class SceneLoadMeter
         if (!_inFrames) Close(Stopwatch.GetTimestamp());
     }
 
+    // The director lets go of a load in the frame it takes over, so the last one seen gives that frame's progress.
+    private void CountProgress()
+    {
+        _background = _scenes.InBackground ?? _background;
+        if (_background == null || _background.Progress <= _progress) return;
+        _progress = _background.Progress;
+        _progressFrames++;
+    }
+
     private void Close(long now)
     {
-        _loads.Add(new SceneLoadRecord(_loading!, Stopwatch.GetElapsedTime(_requestedAt, now).TotalMilliseconds, _frames, _longestFrameMs));
+        _loads.Add(new SceneLoadRecord(_loading!, Stopwatch.GetElapsedTime(_requestedAt, now).TotalMilliseconds, _frames, _longestFrameMs, _progressFrames));
         _loading = null;
         _arrived = false;
     }

@@ -40,7 +40,7 @@ public sealed class levelSelection : Behaviour
     /// <summary>Where "back" returns to.</summary>
     public GameObject? carSelection;
 
-    /// <summary>The loading spinner that takes the chosen scene; until there is one the scene loads at once.</summary>
+    /// <summary>The loading spinner that takes the chosen scene; without one the scene loads at once.</summary>
     public GameObject? LadingSpin;
 
     /// <inheritdoc />

@@ -24,5 +24,7 @@ public sealed class LoadingSpin : Behaviour
         var index = World.Scenes.BuildIndexOf(levelSelection.levelName);
         if (index >= 0) SceneLoader.Instance.UiLoadScene(EnumSceneLoadingMethods.FncLoadScene, index);
         else World.Scenes.Load(levelSelection.levelName);
+        // The loading layer says the rest; a second waiting sign under it would only blur it.
+        GameObject.SetActive(false);
     }
 }

@@ -3,36 +3,72 @@ using Laneweaver.Engine;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Content.Menu;
 using Laneweaver.Game.Menu;
+using Laneweaver.Game.SceneFlow;
 
 namespace Laneweaver.Game.Tests.Menu;
 
 public sealed class RoadPickerTests
 {
     [Theory]
-    // board clicked (null: the empty floor), scene loaded, picker still up
-    [InlineData(PickerBoards.Highway, "highway", false)]
-    [InlineData(PickerBoards.City, "City", false)]
-    [InlineData(PickerBoards.Desert, "Desert2", false)]
-    [InlineData(PickerBoards.Japan, "Desert3", false)]
-    [InlineData(PickerBoards.Back, "MainMenu", false)]
-    [InlineData(PickerBoards.Sunny, "MainMenu", true)]
-    [InlineData(null, "MainMenu", true)]
-    public void AClickOnTheRoadPicker_LoadsItsRoad_GoesBack_OrChangesNothing(string? board, string scene, bool stillUp)
+    [InlineData(PickerBoards.Highway, "highway")]
+    [InlineData(PickerBoards.City, "City")]
+    [InlineData(PickerBoards.Desert, "Desert2")]
+    [InlineData(PickerBoards.Japan, "Desert3")]
+    public void ARoadBoard_ShowsTheSpinnerForThreeSeconds_ThenLoadsItsRoadBehindTheLoadingLayer(string board, string scene)
+    {
+        using var rig = OpenPicker(out var picker);
+        var spinner = rig.Panel(LoadingSpinBuilder.Name).GetComponent<LoadingSpin>()!;
+
+        rig.Game.Device.ClickPointer(OnScreen(board));
+        rig.Game.Tick(3);
+        Assert.True(spinner.GameObject.ActiveSelf);
+        Assert.False(picker.GameObject.ActiveSelf);
+        Assert.Equal(scene, levelSelection.levelName);
+
+        // The picker's click comes with the pointer's release, a frame or two into the three seconds.
+        rig.Game.Tick(170);
+        Assert.Equal("MainMenu", rig.Game.World.Scenes.Active.Name);
+        Assert.False(SceneLoader.Instance.CnvLoading!.ActiveSelf);
+        rig.TickUntil(() => SceneLoader.Instance.CnvLoading!.ActiveSelf, 20, "the loading layer");
+        Assert.False(spinner.GameObject.ActiveSelf);
+        rig.TickUntil(() => rig.Game.World.Scenes.Active.Name == scene, 20, scene);
+        rig.Game.AssertNoExceptions();
+    }
+
+    [Theory]
+    // board clicked (null: the empty floor), picker still up
+    [InlineData(PickerBoards.Back, false)]
+    [InlineData(PickerBoards.Sunny, true)]
+    [InlineData(null, true)]
+    public void AClickOnTheRoadPickerBesideTheRoads_GoesBack_OrChangesNothing(string? board, bool stillUp)
     {
         using var rig = OpenPicker(out var picker);
 
         rig.Game.Device.ClickPointer(board == null ? new Vector2(20f, 700f) : OnScreen(board));
         rig.Game.Tick(3);
 
-        Assert.Equal(scene, rig.Game.World.Scenes.Active.Name);
-        if (scene == "MainMenu")
-        {
-            Assert.Equal(stillUp, picker.GameObject.ActiveSelf);
-            Assert.Equal(!stillUp, rig.Menu.MainMenu!.ActiveSelf);
-            Assert.Equal("", levelSelection.levelName);
-        }
-        else Assert.Equal(scene, levelSelection.levelName);
+        Assert.Equal("MainMenu", rig.Game.World.Scenes.Active.Name);
+        Assert.Equal(stillUp, picker.GameObject.ActiveSelf);
+        Assert.Equal(!stillUp, rig.Menu.MainMenu!.ActiveSelf);
+        Assert.Equal("", levelSelection.levelName);
+        Assert.False(rig.Panel(LoadingSpinBuilder.Name).ActiveSelf);
         rig.Game.AssertNoExceptions();
+    }
+
+    [Fact]
+    public void TheBoards_StayWhereTheyWere_OnAScreenWhoseCameraCirclesTheGarage()
+    {
+        using var rig = OpenPicker(out _);
+        var opened = OnScreen(PickerBoards.City);
+        var camera = Camera.Main!.Transform.Position;
+
+        rig.Game.Tick(600);
+
+        Assert.True(Vector3.Distance(camera, Camera.Main!.Transform.Position) > 0.5f, "the camera stood still");
+        Assert.True(Vector2.Distance(opened, OnScreen(PickerBoards.City)) < 1f);
+        rig.Game.Device.ClickPointer(opened);
+        rig.Game.Tick(3);
+        Assert.Equal("City", levelSelection.levelName);
     }
 
     [Fact]

@@ -17,6 +17,13 @@ internal static class CarTemplateBuilder
     /// <summary>A template named after the car.</summary>
     public static Template TemplateFor(CarDesign design) => new(design.Name, root => Build(root, design));
 
+    /// <summary>Builds the car's body and tail-lamp meshes now, on any thread, so that its first copy only has to use them.</summary>
+    public static void PrepareMeshes(CarDesign design)
+    {
+        CarBodyMesh.For(design);
+        TailLampMesh.For(design.TailLamps, design.Hull.HalfWidth);
+    }
+
     private static void Build(GameObject root, CarDesign design)
     {
         root.Tag = GameTags.Player;

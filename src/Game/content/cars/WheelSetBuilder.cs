@@ -22,6 +22,25 @@ internal static class WheelSetBuilder
         return new(ResourcePaths.WheelSetName(design.Name, set), root => Build(root, layout));
     }
 
+    /// <summary>Builds the meshes of the car's race and menu wheel sets now, on any thread, so that their first copies only have to use them.</summary>
+    public static void PrepareMeshes(CarDesign design)
+    {
+        PrepareLook(design.Wheels.Look);
+        if (CarDesigns.Players.Contains(design))
+        {
+            for (var set = ResourcePaths.FirstMenuWheelSet; set <= ResourcePaths.LastMenuWheelSet; set++) PrepareLook(MenuWheelLooks.For(design.Wheels.Look, set));
+        }
+        if (design.Wheels.RearAxle) Axle(design.Wheels.Track);
+    }
+
+    private static void PrepareLook(WheelLook look)
+    {
+        WheelMesh.For(look);
+        WheelMesh.DistantFor(look);
+    }
+
+    private static Mesh Axle(float track) => MeshCache.Get(("Axle", track), AxleMesh);
+
     private static void Build(GameObject root, WheelLayout layout)
     {
         var parts = root.AddComponent<wheelSetsScript>();
@@ -40,7 +59,7 @@ internal static class WheelSetBuilder
         }
         var axle = CarParts.Child(root.Transform, "WheelsBack", new Vector3(0f, y, layout.RearZ));
         var bar = axle.GameObject.AddComponent<MeshRenderer>();
-        bar.Mesh = MeshCache.Get(("Axle", layout.Track), AxleMesh);
+        bar.Mesh = Axle(layout.Track);
         bar.Material = CarMaterials.Wheels;
         Wheel(axle, "RightBackWheel", new Vector3(half, 0f, 0f), wheel);
         Wheel(axle, "LeftBackWheel", new Vector3(-half, 0f, 0f), wheel);

@@ -11,9 +11,9 @@ namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
 /// The menu's one canvas, its panels in drawing order: the five screens (the showroom's with its purchase popup) and
-/// the settings, the wallet's badge and panels, then the dialogs, the quit question on top of everything; and the
-/// garage's road picker. Each panel goes to its field of the controller, and the keys' focus knows them all from the
-/// bottom up.
+/// the settings, the wallet's badge and panels, then the dialogs and the road picker's spinner, the quit question on
+/// top of everything; and the garage's road picker. Each panel goes to its field of the controller, and the keys'
+/// focus knows them all from the bottom up.
 /// </summary>
 internal static class MenuCanvasBuilder
 {
@@ -33,12 +33,13 @@ internal static class MenuCanvasBuilder
         var levels = LevelListPanelBuilder.Build(canvas, menu);
         var ready = ReadyPanelBuilder.Build(canvas, menu);
         var (settings, keyDialog) = SettingsPanelBuilder.Build(canvas, settingsButton, main.Panel);
-        RoadPicker(roadsButton, main.Panel);
+        var picker = RoadPicker(roadsButton, main.Panel, camera);
         UiSkin.Label(canvas, "KeyHint", MenuSkin.BottomCentre, new Vector2(0f, -14f), new Vector2(700f, 24f), KeyHint, 15f, UiSkin.MutedText);
         var wallet = WalletPanelsBuilder.Build(canvas);
         var privacy = MenuDialogsBuilder.Privacy(canvas, privacyButton, menu);
         var freeCoins = RewardPanelsBuilder.FreeCoins(canvas, menu, out var freeCoinPanels);
         var reward = RewardPanelsBuilder.CashReward(canvas);
+        picker.LadingSpin = LoadingSpinBuilder.Build(canvas);
         var quit = MenuDialogsBuilder.Quit(canvas, menu);
 
         MenuBannerBuilder.Build(main.Panel, modes.Panel);
@@ -65,14 +66,15 @@ internal static class MenuCanvasBuilder
     }
 
     // The garage's road boards take the main panel's place; back brings it again.
-    private static void RoadPicker(Button openedBy, GameObject main)
+    private static levelSelection RoadPicker(Button openedBy, GameObject main, Camera camera)
     {
-        var picker = RoadPickerBuilder.Build(main);
+        var picker = RoadPickerBuilder.Build(main, camera);
         openedBy.AddListener(() =>
         {
             main.SetActive(false);
             picker.GameObject.SetActive(true);
         });
+        return picker;
     }
 
     private static FocusLayer Achievement(TavTotalCoins wallet)

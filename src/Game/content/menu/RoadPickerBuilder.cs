@@ -8,8 +8,8 @@ using Laneweaver.Game.Menu;
 namespace Laneweaver.Game.Content.Menu;
 
 /// <summary>
-/// The garage's road picker: a row of boards standing between the camera and the car, one per road, the day and
-/// weather boards under them and a back board in the corner, each with its collider for the pointer's rays.
+/// The garage's road picker: a row of boards held in front of the camera, one per road, the day and weather boards
+/// under them and a back board in the corner, each with its collider for the pointer's rays.
 /// </summary>
 internal static class RoadPickerBuilder
 {
@@ -38,12 +38,11 @@ internal static class RoadPickerBuilder
     });
 
     /// <summary>Builds the hidden picker in front of the garage's camera; "back" shows <paramref name="returnTo"/>.</summary>
-    public static levelSelection Build(GameObject returnTo)
+    public static levelSelection Build(GameObject returnTo, Camera camera)
     {
-        // The root stands where the camera does and looks where it looks, so the boards are placed in its view.
+        // The root rides on the camera, which circles the garage while the menu idles, so the boards stay in its view.
         var root = new GameObject(Name);
-        root.Transform.Position = GarageStage.CameraPosition;
-        root.Transform.LookAt(GarageStage.CameraTarget);
+        root.Transform.SetParent(camera.Transform, keepWorldPose: false);
         var picker = root.AddComponent<levelSelection>();
         picker.carSelection = returnTo;
         picker.buttonTexture = [Rest, Pressed];

@@ -48,6 +48,6 @@ internal static class ClipShaping
             var gain = peak / loudest;
             for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
         }
-        return new AudioClip(name, samples, sampleRate);
+        return AudioClip.Adopt(name, samples, sampleRate);
     }
 }

@@ -120,6 +120,14 @@ public static class SoundBank
     /// <summary>A warning beep once a second, a seamless loop for the last seconds of a countdown.</summary>
     public static AudioClip Alert => _clips.Value[nameof(Alert)];
 
+    /// <summary>Reads or makes every clip and music loop now, on any thread, so that no scene waits for one.</summary>
+    public static void PrepareAll()
+    {
+        _ = _clips.Value;
+        // Each loop takes a good part of a second to make; side by side they are ready together.
+        Parallel.Invoke(() => _ = _menuMusic.Value, () => _ = _music.Value, () => _ = _resultsMusic.Value);
+    }
+
     /// <summary>The cache the game reads and writes: its file in the user's cache folder, for this build of the synthesis code.</summary>
     public static ClipCache DefaultCache() =>
         // The build's own identity changes whenever any of its code does, so a changed recipe never reads an old clip.

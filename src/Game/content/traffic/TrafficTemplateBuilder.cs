@@ -43,13 +43,13 @@ internal static class TrafficTemplateBuilder
 
         var model = CarParts.Child(root.Transform, "Model", Vector3.Zero);
         var shell = CarParts.Child(model, "body", Vector3.Zero).GameObject.AddComponent<MeshRenderer>();
-        shell.Mesh = MeshCache.Get(design, BuildBody);
-        shell.LowDetailMesh = MeshCache.Get((nameof(BuildDistantBody), design), key => BuildDistantBody(key.design));
+        shell.Mesh = BodyMesh(design);
+        shell.LowDetailMesh = DistantBodyMesh(design);
         shell.LowDetailBeyond = WheelMesh.DetailedWithin;
         shell.Materials = [.. TrafficMaterials.BodySlots(), CarMaterials.Wheels];
         AddWheels(model, design, shell);
         var tail = CarParts.Child(model, TailLampsName, new Vector3(0f, design.LampHeight, design.Back - 0.012f)).GameObject.AddComponent<MeshRenderer>();
-        tail.Mesh = MeshCache.Get(("TrafficTailLamps", design.HalfWidth), TrafficLampMeshes.TailLamps);
+        tail.Mesh = TailLampMesh(design);
         tail.Material = TrafficMaterials.TailLamps;
 
         var car = root.AddComponent<trafficCar>();
@@ -59,6 +59,23 @@ internal static class TrafficTemplateBuilder
         CarEffects.GroundLight(root, design.Size.X, design.Size.Z);
         root.AddComponent<TrafficHeightCorrector>().CustomY = [new CarCustomOffset { World = SceneNames.Highway }];
     }
+
+    /// <summary>Builds the design's shared meshes now, on any thread, so that its first copy only has to use them.</summary>
+    public static void PrepareMeshes(TrafficDesign design)
+    {
+        DistantBodyMesh(design);
+        TailLampMesh(design);
+        WheelMesh.For(design.Wheels);
+        IndicatorMesh();
+    }
+
+    private static Mesh BodyMesh(TrafficDesign design) => MeshCache.Get(design, BuildBody);
+
+    private static Mesh DistantBodyMesh(TrafficDesign design) => MeshCache.Get((nameof(BuildDistantBody), design), key => BuildDistantBody(key.design));
+
+    private static Mesh TailLampMesh(TrafficDesign design) => MeshCache.Get(("TrafficTailLamps", design.HalfWidth), TrafficLampMeshes.TailLamps);
+
+    private static Mesh IndicatorMesh() => MeshCache.Get("TrafficIndicator", TrafficLampMeshes.Indicator);
 
     private static Mesh BuildBody(TrafficDesign design)
     {
@@ -70,7 +87,7 @@ internal static class TrafficTemplateBuilder
     // Seen from afar, the body and its wheels are one draw: the low-detail wheels merged in, in a slot of their own.
     private static Mesh BuildDistantBody(TrafficDesign design)
     {
-        var body = MeshCache.Get(design, BuildBody);
+        var body = BodyMesh(design);
         var builder = new MeshBuilder();
         for (var slot = 0; slot < body.SubMeshes.Length; slot++)
         {
@@ -123,7 +140,7 @@ internal static class TrafficTemplateBuilder
     {
         var lamp = CarParts.Child(model, name, position).GameObject;
         var renderer = lamp.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshCache.Get("TrafficIndicator", TrafficLampMeshes.Indicator);
+        renderer.Mesh = IndicatorMesh();
         renderer.Material = TrafficMaterials.NewIndicator();
         return lamp;
     }

@@ -1,0 +1,44 @@
+using Laneweaver.Engine.Hosting;
+
+namespace Laneweaver.Engine.Tests.Hosting;
+
+public sealed class SceneLoadMeterTests
+{
+    [Theory]
+    // how the race is loaded, frames drawn until it is in, frames whose progress rose
+    [InlineData(true, 5, 5)]
+    [InlineData(false, 1, 0)]
+    public void ALoad_CountsItsFrames_AndTheFramesWhoseProgressRose(bool inBackground, int frames, int progressFrames)
+    {
+        var world = new World(seed: 1);
+        world.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Menu", steps => steps.Add(() => new GameObject("menu"))),
+            new SceneDefinition("Race", steps =>
+            {
+                for (var i = 0; i < 4; i++) steps.Add(() => new GameObject("tile"));
+            }),
+        ]);
+        var meter = new SceneLoadMeter(world);
+        world.Scenes.LoadNow(0);
+        Frames(world, meter, 3);
+
+        if (inBackground) world.Scenes.LoadInBackground("Race");
+        else world.Scenes.Load("Race");
+        Frames(world, meter, 10);
+
+        Assert.Equal(["Menu", "Race"], meter.Loads.Select(l => l.Name));
+        var (first, race) = (meter.Loads[0], meter.Loads[1]);
+        Assert.Equal((0, 0), (first.Frames, first.ProgressFrames));
+        Assert.Equal((frames, progressFrames), (race.Frames, race.ProgressFrames));
+    }
+
+    private static void Frames(World world, SceneLoadMeter meter, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            world.RunFrame(1f / 60f);
+            meter.FrameEnded();
+        }
+    }
+}
