@@ -9,9 +9,12 @@ namespace Laneweaver.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
+    // Room for every widget of a menu or race scene, so showing a screen mid-run does not grow the list.
+    private const int StockedSelectables = 256;
+
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Selectable> _selectables = [];
+    private readonly List<Selectable> _selectables = new(StockedSelectables);
     private readonly List<RectTransform> _drawOrder = [];
     private readonly PointerRouter _pointers;
     private readonly Navigator _navigator;

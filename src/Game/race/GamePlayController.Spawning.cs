@@ -112,6 +112,7 @@ public sealed partial class GamePlayController
     {
         var pool = TrafficPool();
         foreach (var template in trafficCars) pool.Stock(template, PooledCarsPerTemplate);
+        _TrafficParent?.Transform.ReserveChildren(trafficCars.Length * PooledCarsPerTemplate);
         pool.Stock(trafficCar.OvertakeTextTemplate, PooledOvertakeTexts);
         var checkpointText = Catalog.Load<Template>(ResourcePaths.CheckpointText);
         if (checkpointText != null) pool.Stock(checkpointText, 1);
