@@ -138,8 +138,6 @@ public sealed partial class UiGamePlay
         }
         if (mode == ModeType.Chase && RaceMode.Chase == ChaseType.Criminal && _clsCriminal.HitObj != null)
             FigurePool().Stock(_clsCriminal.HitObj, 1);
-        // A figure shows under the camera: room for it there, so the first one of the scene allocates nothing.
-        if (Gos._camera is { } camera) camera.Transform.ReserveChildren(camera.Transform.ChildCount + 1);
     }
 
     private static void SwitchAlertOff()

@@ -96,6 +96,8 @@ public sealed partial class UiGamePlay : Behaviour
         FindRaceParts();
         tlt_revivetime = _clsTimeMode.ReviveTime;
         StockFigures();
+        // The restart's fade is ready with the scene rather than built on the results screen.
+        SceneFade.Stock();
     }
 
     /// <inheritdoc />
