@@ -9,7 +9,7 @@ public sealed class TweenRunner
 {
     private readonly World _world;
     // As many of a kind as a busy race runs at once (the cars knocked aside by a pile-up, say).
-    private const int StockedPerKind = 8;
+    private const int StockedPerKind = 16;
 
     private readonly List<TweenRecord> _tweens = new(StockedPerKind * 4);
     // One shelf per kind, stocked up front so neither the first tween of a kind nor the first to finish makes one.
