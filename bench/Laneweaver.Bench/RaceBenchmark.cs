@@ -10,8 +10,8 @@ namespace Laneweaver.Bench;
 public static class RaceBenchmark
 {
     private const double WarmUpSeconds = 10;
-    // Long enough for every mode to meet its ends, results screens and restarts once.
-    private const double ProcessWarmUpSeconds = 120;
+    // A whole line's length: every mode meets each of its ends, results screens and restarts at least once.
+    private const double ProcessWarmUpSeconds = WarmUpSeconds + MeasuredSeconds;
     private const double MeasuredSeconds = 600;
     private const int Seed = 3;
 
