@@ -96,8 +96,10 @@ public sealed partial class UiGamePlay : Behaviour
         FindRaceParts();
         tlt_revivetime = _clsTimeMode.ReviveTime;
         StockFigures();
-        // The restart's fade is ready with the scene rather than built on the results screen.
+        // What the run's end needs is made with the scene rather than on the results screen: the restart's fade
+        // cover and this road's high-score key.
         SceneFade.Stock();
+        _ = SavedKeys.HighScore(Scenes.Active.Name);
     }
 
     /// <inheritdoc />
