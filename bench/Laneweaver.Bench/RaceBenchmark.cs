@@ -10,6 +10,8 @@ namespace Laneweaver.Bench;
 public static class RaceBenchmark
 {
     private const double WarmUpSeconds = 10;
+    // A whole line's length: every mode meets each of its ends, results screens and restarts at least once.
+    private const double ProcessWarmUpSeconds = WarmUpSeconds + MeasuredSeconds;
     private const double MeasuredSeconds = 600;
     private const int Seed = 3;
 
@@ -20,6 +22,7 @@ public static class RaceBenchmark
                          $"driver {RaceWorld.Driver}, seed {Seed}");
         output.WriteLine("                            all frames                                        at top speed in full traffic");
         output.WriteLine("  scene     mode            x real time  B/frame  steady B/frame  cores busy  share  x real time  B/frame  cars  mean speed  scene starts  gen0 GCs");
+        WarmUpProcess();
         var slowest = double.MaxValue;
         var mostBytes = 0.0;
         foreach (var scene in RaceWorld.Scenes)
@@ -33,6 +36,18 @@ public static class RaceBenchmark
         }
         output.WriteLine($"  slowest {slowest:F0}x real time: {Budget.Verdict(slowest >= Budget.HeadlessSpeed)} (budget at least {Budget.HeadlessSpeed:F0}x on one core)");
         output.WriteLine($"  most steady bytes per frame {mostBytes:F2}: {Budget.Verdict(mostBytes <= Budget.SteadyBytesPerFrame)} (budget {Budget.SteadyBytesPerFrame:F0})");
+    }
+
+    // The process's first crash, results screen and restart compile their code and their delayed calls once for the
+    // whole process; a round of every mode, unmeasured, keeps that out of the first lines' figures.
+    private static void WarmUpProcess()
+    {
+        foreach (var mode in RaceMode.All)
+        {
+            var world = RaceWorld.Start(RaceWorld.Scenes[0], mode, Seed);
+            new HeadlessHost(world).Run(ProcessWarmUpSeconds);
+            world.Shutdown();
+        }
     }
 
     private static (double Speed, double SteadyBytes) Measure(string scene, RaceMode mode, TextWriter output)

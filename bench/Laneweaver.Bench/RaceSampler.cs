@@ -29,6 +29,7 @@ public sealed class RaceSampler
     private double _speedSum;
     private long _lastTimestamp = Stopwatch.GetTimestamp();
     private long _lastAllocated = GC.GetAllocatedBytesForCurrentThread();
+    private bool _started;
 
     /// <summary>Counts scene loads from now on.</summary>
     public RaceSampler(World world) => world.Scenes.Loaded += _ => SceneStarts++;
@@ -55,6 +56,14 @@ public sealed class RaceSampler
     /// <summary>Call once after every frame.</summary>
     public void Sample(World world)
     {
+        // The first window holds the host setting up its run (its meter, its stopwatch) as well as a frame: it
+        // only starts the count, or a run that is at top speed from its first frame would charge them to the game.
+        if (!_started)
+        {
+            _started = true;
+            TakeMarks();
+            return;
+        }
         var ticks = Stopwatch.GetTimestamp() - _lastTimestamp;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _lastAllocated;
         _frames++;
@@ -68,7 +77,12 @@ public sealed class RaceSampler
             _topBandBytes += bytes;
             if (_topBandFrames % TrafficCountEvery == 0) CountTraffic();
         }
-        // Taken last, so the sampler's own work is left out of the next frame's figures.
+        TakeMarks();
+    }
+
+    // Taken last, so the sampler's own work is left out of the next frame's figures.
+    private void TakeMarks()
+    {
         _lastAllocated = GC.GetAllocatedBytesForCurrentThread();
         _lastTimestamp = Stopwatch.GetTimestamp();
     }

@@ -1,9 +1,10 @@
 namespace Laneweaver.Engine;
 
 /// <summary>A small registry of live components in the order they arrived; adding twice is harmless.</summary>
-internal sealed class ComponentList<T> where T : class
+internal sealed class ComponentList<T>(int capacity = 64) where T : class
 {
-    private T[] _items = new T[8];
+    // Sized so a scene's own components fit from the start; growing mid-run would allocate in the run.
+    private T[] _items = new T[capacity];
     private int _count;
 
     public ReadOnlySpan<T> Items => _items.AsSpan(0, _count);

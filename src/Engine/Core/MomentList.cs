@@ -6,7 +6,8 @@ namespace Laneweaver.Engine;
 /// </summary>
 internal sealed class MomentList(Moment moment)
 {
-    private Behaviour?[] _items = new Behaviour?[64];
+    // Room for a busy race scene's behaviours from the start: a list that grows mid-run allocates in the run.
+    private Behaviour?[] _items = new Behaviour?[1024];
     private int _count;
     private int _holes;
     private bool _running;

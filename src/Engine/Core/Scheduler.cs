@@ -6,12 +6,19 @@ namespace Laneweaver.Engine;
 /// </summary>
 public sealed class Scheduler
 {
-    private readonly World _world;
-    private readonly List<PendingCall> _calls = [];
-    private readonly Stack<PendingCall> _finished = new();
-    private readonly List<(GameObject Target, double Due)> _destructions = [];
+    // Calls pending at once in a busy race scene, results screen included; the first of them makes nothing either.
+    private const int StockedCalls = 64;
 
-    internal Scheduler(World world) => _world = world;
+    private readonly World _world;
+    private readonly List<PendingCall> _calls = new(StockedCalls);
+    private readonly Stack<PendingCall> _finished = new(StockedCalls);
+    private readonly List<(GameObject Target, double Due)> _destructions = new(StockedCalls);
+
+    internal Scheduler(World world)
+    {
+        _world = world;
+        for (var i = 0; i < StockedCalls; i++) _finished.Push(new PendingCall());
+    }
 
     /// <summary>Number of calls still pending.</summary>
     public int PendingCount

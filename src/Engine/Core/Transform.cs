@@ -141,6 +141,9 @@ public sealed class Transform
     /// <summary>The direct child at this index.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for this many children, so parenting pooled copies here later allocates nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>The first direct child with this name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

@@ -7,7 +7,8 @@ namespace Laneweaver.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhase
 {
-    private readonly ComponentList<Collider> _colliders = new();
+    // A race scene's road, props and a full band of traffic, with room to spare.
+    private readonly ComponentList<Collider> _colliders = new(PhysicsWorld.StockedColliders);
 
     public ReadOnlySpan<Collider> Items => _colliders.Items;
 

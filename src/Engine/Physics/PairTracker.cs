@@ -8,12 +8,15 @@ namespace Laneweaver.Engine.Physics;
 /// </summary>
 internal sealed class PairTracker(World world)
 {
-    private readonly Dictionary<ColliderPair, ContactPair> _byKey = [];
-    private readonly List<ContactPair> _tracked = [];
-    private readonly List<ContactPair> _touching = [];
-    private readonly List<ContactPair> _ended = [];
-    private readonly List<(ContactPair Pair, bool SurvivorIsA)> _dropped = [];
-    private readonly Stack<ContactPair> _pool = new();
+    private const int StockedPairs = PhysicsWorld.StockedPairs;
+    private const int StockedFreePairs = 32;
+
+    private readonly Dictionary<ColliderPair, ContactPair> _byKey = new(StockedPairs);
+    private readonly List<ContactPair> _tracked = new(StockedPairs);
+    private readonly List<ContactPair> _touching = new(StockedPairs);
+    private readonly List<ContactPair> _ended = new(StockedPairs);
+    private readonly List<(ContactPair Pair, bool SurvivorIsA)> _dropped = new(StockedPairs);
+    private readonly Stack<ContactPair> _pool = StockPool();
     private long _step;
     private bool _dispatching;
 
@@ -156,5 +159,13 @@ internal sealed class PairTracker(World world)
         if (bodyObject == null || bodyObject == target) return;
         if (isTrigger) world.DispatchTrigger(bodyObject, moment, other);
         else world.DispatchContact(bodyObject, moment, contact);
+    }
+
+    // A handful of free pairs up front: the first bumps of a run take them instead of making new ones.
+    private static Stack<ContactPair> StockPool()
+    {
+        var pool = new Stack<ContactPair>(StockedPairs);
+        for (var i = 0; i < StockedFreePairs; i++) pool.Push(new ContactPair());
+        return pool;
     }
 }

@@ -15,9 +15,13 @@ public sealed class PhysicsWorld
     // Boxes this close count as touching, so a body resting where push-out left it keeps its contact.
     internal const float ContactSkin = 1e-3f;
 
-    private readonly List<Rigidbody> _bodies = [];
+    // The lists are stocked for a busy scene up front, so a run that meets its busiest moment allocates nothing.
+    internal const int StockedColliders = 1024;
+    internal const int StockedPairs = 256;
+
+    private readonly List<Rigidbody> _bodies = new(StockedColliders);
     private readonly BroadPhase _broadPhase = new();
-    private readonly List<(Collider A, Collider B)> _candidates = [];
+    private readonly List<(Collider A, Collider B)> _candidates = new(StockedPairs);
     private readonly PairTracker _pairs;
 
     internal PhysicsWorld(World world) => _pairs = new PairTracker(world);

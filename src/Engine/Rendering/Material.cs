@@ -7,6 +7,10 @@ namespace Laneweaver.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    // Room for the few named values a material carries, so setting the first one in play (a flashing light's
+    // shine, say) allocates nothing.
+    private const int StockedFloats = 4;
+
     private static int _lastId;
 
     private readonly Dictionary<string, float> _floats;
@@ -17,7 +21,7 @@ public sealed class Material
         Id = Interlocked.Increment(ref _lastId);
         Name = name;
         Color = color;
-        _floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        _floats = new Dictionary<string, float>(StockedFloats, StringComparer.Ordinal);
     }
 
     /// <summary>Copies every setting of another material into a new one with its own id.</summary>

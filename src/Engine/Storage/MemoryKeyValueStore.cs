@@ -3,12 +3,15 @@ namespace Laneweaver.Engine.Storage;
 /// <summary>A thread-safe store that lives in memory only; also the cache behind <see cref="FileKeyValueStore"/>.</summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
+    // Room for a whole game's keys, so the first write of a key (a scene's first high score, say) allocates nothing.
+    private const int StockedKeys = 512;
+
     private readonly Dictionary<string, StoredValue> _values;
     private readonly Action? _changed;
 
     /// <summary>Creates an empty store.</summary>
     public MemoryKeyValueStore()
-        : this(new Dictionary<string, StoredValue>(StringComparer.Ordinal), changed: null)
+        : this(new Dictionary<string, StoredValue>(StockedKeys, StringComparer.Ordinal), changed: null)
     {
     }
 

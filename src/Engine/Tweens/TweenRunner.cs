@@ -8,15 +8,18 @@ namespace Laneweaver.Engine.Tweens;
 public sealed class TweenRunner
 {
     private readonly World _world;
-    private readonly List<TweenRecord> _tweens = [];
-    // One shelf per kind, made up front so the first tween of a kind to finish makes none.
+    // As many of a kind as a busy race runs at once (the cars knocked aside by a pile-up, say).
+    private const int StockedPerKind = 16;
+
+    private readonly List<TweenRecord> _tweens = new(StockedPerKind * 4);
+    // One shelf per kind, stocked up front so neither the first tween of a kind nor the first to finish makes one.
     private readonly Dictionary<Type, Stack<TweenRecord>> _spare = new()
     {
-        [typeof(TransformTween)] = new(8),
-        [typeof(ShakeTween)] = new(8),
-        [typeof(PunchScaleTween)] = new(8),
-        [typeof(ColourTween)] = new(8),
-        [typeof(ValueTween)] = new(8),
+        [typeof(TransformTween)] = Stocked<TransformTween>(),
+        [typeof(ShakeTween)] = Stocked<ShakeTween>(),
+        [typeof(PunchScaleTween)] = Stocked<PunchScaleTween>(),
+        [typeof(ColourTween)] = Stocked<ColourTween>(),
+        [typeof(ValueTween)] = Stocked<ValueTween>(),
     };
 
     internal TweenRunner(World world) => _world = world;
@@ -102,5 +105,12 @@ public sealed class TweenRunner
     {
         tween.PutAway();
         _spare[tween.GetType()].Push(tween);
+    }
+
+    private static Stack<TweenRecord> Stocked<T>() where T : TweenRecord, new()
+    {
+        var shelf = new Stack<TweenRecord>(StockedPerKind);
+        for (var i = 0; i < StockedPerKind; i++) shelf.Push(new T());
+        return shelf;
     }
 }

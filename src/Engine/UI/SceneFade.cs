@@ -21,6 +21,9 @@ public static class SceneFade
     /// <summary>The cover in this world, or null.</summary>
     public static SceneFadeOverlay? Current => GameObject.FindFirst<SceneFadeOverlay>();
 
+    /// <summary>Builds the cover ahead of the first fade and parks it, so that fade builds nothing; a world that has one keeps it.</summary>
+    public static void Stock() => SceneFadeOverlay.Stock();
+
     /// <summary>Fades to a colour and then to a scene by name; a fade still on its way to its scene is kept.</summary>
     public static SceneFadeOverlay To(string sceneName, Color colour, float speed)
     {

@@ -39,12 +39,27 @@ public sealed class SceneFadeOverlay : Behaviour, IParksAtFrameEnd
             parked.Begin(sceneName, colour, speed);
             return parked;
         }
+        var cover = Build();
+        cover.Begin(sceneName, colour, speed);
+        return cover;
+    }
+
+    internal static void Stock()
+    {
+        var ui = World.Running.Ui;
+        if (ui.ParkedFade is { IsAlive: true } || SceneFade.Current != null) return;
+        var cover = Build();
+        Reuse.Park(cover.GameObject, cover._parkScratch);
+        ui.ParkedFade = cover;
+    }
+
+    private static SceneFadeOverlay Build()
+    {
         var rect = RectTransform.Create("SceneFade", null);
         rect.Stretch();
         rect.GameObject.AddComponent<Canvas>().SortOrder = SceneFade.SortOrder;
         var cover = rect.GameObject.AddComponent<SceneFadeOverlay>();
         cover._image = rect.GameObject.AddComponent<Image>();
-        cover.Begin(sceneName, colour, speed);
         rect.GameObject.KeepAcrossScenes();
         return cover;
     }

@@ -9,10 +9,16 @@ namespace Laneweaver.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
+    // Room for every canvas, widget and rectangle of a menu or race scene, results screen up, so showing a
+    // screen mid-run does not grow the lists.
+    private const int StockedCanvases = 64;
+    private const int StockedSelectables = 256;
+    private const int StockedRects = 2048;
+
     private readonly World _world;
-    private readonly List<Canvas> _canvases = [];
-    private readonly List<Selectable> _selectables = [];
-    private readonly List<RectTransform> _drawOrder = [];
+    private readonly List<Canvas> _canvases = new(StockedCanvases);
+    private readonly List<Selectable> _selectables = new(StockedSelectables);
+    private readonly List<RectTransform> _drawOrder = new(StockedRects);
     private readonly PointerRouter _pointers;
     private readonly Navigator _navigator;
     private ITextMeasurer _textMeasurer = new ApproximateTextMeasurer();

@@ -24,21 +24,24 @@ public static class GhostFile
     private const int ChecksumBytes = sizeof(uint);
     private const int MaxNameBytes = byte.MaxValue;
 
-    /// <summary>The file's bytes for a track.</summary>
-    public static byte[] Encode(GhostTrack track)
+    /// <summary>Writes the file's bytes for a track at the start of a buffer, made larger when it is too small; returns their length.</summary>
+    public static int Encode(GhostTrack track, ref byte[] buffer)
     {
         var info = track.Info;
-        var scene = Encoding.UTF8.GetBytes(info.Scene);
-        var paint = Encoding.UTF8.GetBytes(info.Paint);
-        if (scene.Length > MaxNameBytes || paint.Length > MaxNameBytes) throw new ArgumentException("A scene or paint name is too long for a ghost file.", nameof(track));
-        var bytes = new byte[HeaderBytes(scene.Length, paint.Length) + track.Count * SampleBytes + ChecksumBytes];
+        var scene = Encoding.UTF8.GetByteCount(info.Scene);
+        var paint = Encoding.UTF8.GetByteCount(info.Paint);
+        if (scene > MaxNameBytes || paint > MaxNameBytes) throw new ArgumentException("A scene or paint name is too long for a ghost file.", nameof(track));
+        var length = HeaderBytes(scene, paint) + track.Count * SampleBytes + ChecksumBytes;
+        // A kept buffer: a results screen that writes a ghost makes no new one once it has grown to a long run.
+        if (buffer.Length < length) buffer = new byte[length];
+        var bytes = buffer.AsSpan(0, length);
         var writer = new SpanWriter(bytes);
         writer.UInt32(Mark);
         writer.UInt16(Version);
-        writer.Name(scene);
+        writer.Name(info.Scene);
         writer.Int32(info.Level);
         writer.Int32(info.CarIndex);
-        writer.Name(paint);
+        writer.Name(info.Paint);
         writer.Int32(info.SampleRate);
         writer.Int32(track.Count);
         writer.Single(track.Seconds);
@@ -54,8 +57,8 @@ public static class GhostFile
             writer.Single(rotations[i].Z);
             writer.Single(rotations[i].W);
         }
-        writer.UInt32(Crc32.Of(bytes.AsSpan(0, writer.Offset)));
-        return bytes;
+        writer.UInt32(Crc32.Of(bytes[..writer.Offset]));
+        return length;
     }
 
     /// <summary>The track a file holds.</summary>
@@ -103,10 +106,11 @@ public static class GhostFile
 
         public void Single(float value) => BinaryPrimitives.WriteSingleLittleEndian(Next(sizeof(float)), value);
 
-        public void Name(byte[] name)
+        public void Name(string name)
         {
-            Next(1)[0] = (byte)name.Length;
-            name.CopyTo(Next(name.Length));
+            var length = Encoding.UTF8.GetByteCount(name);
+            Next(1)[0] = (byte)length;
+            Encoding.UTF8.GetBytes(name, Next(length));
         }
 
         private Span<byte> Next(int length)

@@ -17,6 +17,8 @@ public static class GhostShelf
     /// <summary>Added to a damaged file's name when it is kept aside.</summary>
     public const string BadSuffix = ".bad";
 
+    private static byte[] _writeBuffer = [];
+
     /// <summary>The ghosts' folder; while null (no data folder, as in tests) no ghost is read or kept.</summary>
     public static string? Folder { get; set; }
 
@@ -63,7 +65,8 @@ public static class GhostShelf
         try
         {
             Directory.CreateDirectory(folder);
-            AtomicFile.Replace(path, GhostFile.Encode(track));
+            var length = GhostFile.Encode(track, ref _writeBuffer);
+            AtomicFile.Replace(path, _writeBuffer.AsSpan(0, length));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

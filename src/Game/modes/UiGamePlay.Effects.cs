@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Tweens;
@@ -13,15 +12,23 @@ public sealed partial class UiGamePlay
     private const float BannerInSeconds = 0.5f;
     private const float DamageSeconds = 1f;
     private static readonly Vector3 BannerGone = new(-2165f, 0f, 0f);
+    private GameObject? _bannerSlide;
 
     /// <summary>Slides a banner's first child in, holds it, and slides it off to the left; the banner stays active.</summary>
-    public IEnumerator FncShowObj(GameObject ToShow)
+    public void FncShowObj(GameObject ToShow)
     {
         ToShow.SetActive(true);
-        var slide = ToShow.Transform.ChildCount > 0 ? ToShow.Transform.GetChild(0).GameObject : null;
-        if (slide != null) Slide(slide, Vector3.Zero, BannerInSeconds);
-        yield return Wait.Seconds(_clsTimeMode.WinDely * 0.5f);
-        if (slide != null) Slide(slide, BannerGone, _clsTimeMode.WinDely * 0.5f);
+        _bannerSlide = ToShow.Transform.ChildCount > 0 ? ToShow.Transform.GetChild(0).GameObject : null;
+        if (_bannerSlide == null) return;
+        Slide(_bannerSlide, Vector3.Zero, BannerInSeconds);
+        // A delayed call rather than a routine: a run's end then makes no iterator and no wait.
+        Invoke(nameof(SlideBannerOff), _clsTimeMode.WinDely * 0.5f);
+    }
+
+    /// <summary>Slides the banner shown last off to the left.</summary>
+    public void SlideBannerOff()
+    {
+        if (_bannerSlide != null) Slide(_bannerSlide, BannerGone, _clsTimeMode.WinDely * 0.5f);
     }
 
     // A banner on a canvas is placed by its anchoring, which the layout keeps over a moved position.

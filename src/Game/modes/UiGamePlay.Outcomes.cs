@@ -105,7 +105,7 @@ public sealed partial class UiGamePlay
 
     private void StartBanner(GameObject? banner)
     {
-        if (banner != null) StartRoutine(FncShowObj(banner));
+        if (banner != null) FncShowObj(banner);
     }
 
     // Past the last level the selection stays on it, so the player can replay it and the goal test still finds it.

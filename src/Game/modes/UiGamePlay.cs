@@ -96,6 +96,10 @@ public sealed partial class UiGamePlay : Behaviour
         FindRaceParts();
         tlt_revivetime = _clsTimeMode.ReviveTime;
         StockFigures();
+        // What the run's end needs is made with the scene rather than on the results screen: the restart's fade
+        // cover and this road's high-score key.
+        SceneFade.Stock();
+        _ = SavedKeys.HighScore(Scenes.Active.Name);
     }
 
     /// <inheritdoc />

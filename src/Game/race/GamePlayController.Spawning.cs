@@ -16,8 +16,8 @@ public sealed partial class GamePlayController
     /// <summary>Copies of each traffic template the pool holds from the start: the most ever on the road at once.</summary>
     public const int PooledCarsPerTemplate = 3;
 
-    /// <summary>Floating overtake texts the pool holds from the start: two for each of a few overtakes at once.</summary>
-    public const int PooledOvertakeTexts = 8;
+    /// <summary>Floating overtake texts the pool holds from the start: two for each overtake at once in the busiest traffic.</summary>
+    public const int PooledOvertakeTexts = 16;
 
     private readonly List<GameObject> _trafficFound = new(64);
     private bool _reportedNoTraffic;
@@ -112,6 +112,7 @@ public sealed partial class GamePlayController
     {
         var pool = TrafficPool();
         foreach (var template in trafficCars) pool.Stock(template, PooledCarsPerTemplate);
+        _TrafficParent?.Transform.ReserveChildren(trafficCars.Length * PooledCarsPerTemplate);
         pool.Stock(trafficCar.OvertakeTextTemplate, PooledOvertakeTexts);
         var checkpointText = Catalog.Load<Template>(ResourcePaths.CheckpointText);
         if (checkpointText != null) pool.Stock(checkpointText, 1);

@@ -53,14 +53,19 @@ public class SceneFadeTests
         return -1;
     }
 
+    // A cover stocked ahead of the fade is taken up and keeps the same beat as one built by the fade.
     [Theory]
-    [InlineData(1f, 31)]
-    [InlineData(2f, 16)]
-    public void Fade_OnRealTime_ComesInThenChangesSceneBehindAnOpaqueCover(float speed, int framesToLoad)
+    [InlineData(1f, 31, false)]
+    [InlineData(2f, 16, false)]
+    [InlineData(1f, 31, true)]
+    public void Fade_OnRealTime_ComesInThenChangesSceneBehindAnOpaqueCover(float speed, int framesToLoad, bool stocked)
     {
         var world = TwoScenes(nextFinishesFade: false);
         world.Clock.TimeScale = 0f;
+        if (stocked) SceneFade.Stock();
+        var objects = world.Objects.Count;
         var cover = SceneFade.To("Next", Color.White, speed);
+        Assert.Equal(stocked ? objects : objects + 1, world.Objects.Count);
         world.RunFrame(Frame);
         Assert.InRange(cover.Alpha, 0.01f, 0.1f * speed);
 

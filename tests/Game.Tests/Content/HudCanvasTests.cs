@@ -95,7 +95,7 @@ public sealed class HudCanvasTests
         var strip = banner.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         var screen = new UiRect(0f, 0f, game.World.Services.ScreenWidth, game.World.Services.ScreenHeight);
 
-        hud.StartRoutine(hud.FncShowObj(banner));
+        hud.FncShowObj(banner);
         game.Tick(40);
         Assert.True(screen.Contains(strip.ScreenRect.Center));
         game.Tick((int)(hud._clsTimeMode.WinDely * 60f) + 10);

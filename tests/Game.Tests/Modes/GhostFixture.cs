@@ -52,7 +52,9 @@ internal sealed class GhostFixture : IDisposable
         var track = new GhostTrack(info, samples);
         for (var i = 0; i < samples; i++) track.Add(new Vector3(0f, 0f, km * 1000f * i / (samples - 1)), Quaternion.Identity);
         track.Finish(seconds);
-        File.WriteAllBytes(GhostShelf.PathOf(Folder, "highway", level), GhostFile.Encode(track));
+        var bytes = Array.Empty<byte>();
+        var length = GhostFile.Encode(track, ref bytes);
+        File.WriteAllBytes(GhostShelf.PathOf(Folder, "highway", level), bytes.AsSpan(0, length));
     }
 
     public float KeptSeconds() => GhostFile.Decode(File.ReadAllBytes(FirstLevelFile)).Seconds;

@@ -105,7 +105,7 @@ public class UiGamePlayClockTests
         rig.StepPhysics();
         var banner = rig.Hud.Canvases.TimeCongrats!;
         var slide = banner.Transform.GetChild(0).GameObject.GetComponent<Engine.UI.RectTransform>()!;
-        rig.Hud.StartRoutine(rig.Hud.FncShowObj(banner));
+        rig.Hud.FncShowObj(banner);
         Assert.True(banner.ActiveSelf);
         rig.RunSeconds(0.6f);
         Assert.Equal(Vector2.Zero, slide.AnchoredPosition);

@@ -1,5 +1,8 @@
 using Laneweaver.Engine;
+using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Physics;
+using Laneweaver.Game.Content.Cars;
+using Laneweaver.Game.Menu;
 using Laneweaver.Game.Race;
 using Laneweaver.Game.Tests.Harness;
 using Laneweaver.Game.Tools;
@@ -13,6 +16,9 @@ public sealed class RaceSteadyStateTests
     // A list that meets a new high-water mark (the most contacts ever at once, say) may grow once; anything
     // made frame after frame would pass this within seconds.
     private const long HighWaterGrowth = 1024;
+
+    // The scene's first build and five runs: a time trial both wins and runs out of time in them.
+    private const int WarmUpLoads = 6;
 
     // The race scene as a player drives it, minus the bumps (each shakes the camera with a new tween): waves of
     // traffic come and go through the pool, cars are overtaken with their floating texts, checkpoints pass,
@@ -38,6 +44,44 @@ public sealed class RaceSteadyStateTests
         Assert.True(GamePlayController.totalOvertakes > overtakesBefore + 10);
         Assert.True(GamePlayController.checkpointsCount > checkpointsBefore);
         Assert.InRange(allocated, 0, HighWaterGrowth);
+        game.AssertNoExceptions();
+    }
+
+    // Whole runs back to back as the autopilot plays them, in the fastest car so the chases end in catches: the
+    // crash or the catch, the criminal's hits and lockout, the results screen counting up and banking the cash,
+    // the fade and the restart. A scene's build and its first second are left out, as the engine's meter leaves
+    // them out; the first five runs are the warm-up, since the process's first call of anything compiles it.
+    [Theory]
+    [InlineData(nameof(ModeType.Endless), "")]
+    [InlineData(nameof(ModeType.TimeTrail), "")]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Criminal))]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Police))]
+    public void RunAfterRun_AllocatesNothingAwayFromSceneStarts(string mode, string chase)
+    {
+        using var game = new GameHarness(seed: 3);
+        SavedState.SetString(SavedKeys.Mode, mode);
+        SavedState.SetString(SavedKeys.Env, nameof(Env.Highway));
+        if (chase != "") SavedState.SetString(SavedKeys.ChaseMode, chase);
+        var fastest = CarRoster.Names.Count - 1;
+        carSelection.carIndex = fastest;
+        SavedState.SetInt(SavedKeys.CarSpeed(fastest), 100);
+        Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
+        var loads = 0;
+        game.World.Scenes.Loaded += _ => loads++;
+        game.Load("highway");
+        while (loads < WarmUpLoads && game.World.Clock.UnscaledTime < 900) game.Tick();
+        Assert.Equal(WarmUpLoads, loads);
+
+        var meter = new AllocationMeter(game.World, warmUpSeconds: 0);
+        for (var frame = 0; frame < 300 * Second; frame++)
+        {
+            meter.BeforeFrame();
+            game.Tick();
+            meter.AfterFrame();
+        }
+
+        Assert.True(loads >= WarmUpLoads + 2, $"only {loads - WarmUpLoads} runs ended in the measured time");
+        Assert.Equal(0.0, meter.SteadyBytesPerFrame);
         game.AssertNoExceptions();
     }
 }

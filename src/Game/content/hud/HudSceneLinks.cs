@@ -14,6 +14,9 @@ public sealed class HudSceneLinks : Behaviour
     protected override void OnStart()
     {
         var hud = GetComponent<UiGamePlay>();
-        if (hud != null) hud.Gos._camera ??= GameObject.FindWithTag(Camera.MainTag);
+        if (hud == null) return;
+        hud.Gos._camera ??= GameObject.FindWithTag(Camera.MainTag);
+        // A figure shows under the camera: room for it there, so the scene's first one allocates nothing.
+        if (hud.Gos._camera is { } camera) camera.Transform.ReserveChildren(camera.Transform.ChildCount + 1);
     }
 }
