@@ -153,6 +153,13 @@ public sealed class AdHandler : Behaviour
         if (Enabled && ActionType == ActionTypes.OnDisable) PerformAction();
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroyed()
+    {
+        // The manager outlives the scene: left holding this listener, it would keep the whole old scene alive.
+        if (AdsManager.instance is { } manager && manager.DelRewardPlayer == _rewardListener) manager.DelRewardPlayer = null;
+    }
+
     private IEnumerator ActAfterDelay()
     {
         yield return Wait.Seconds(ActionDelay);
