@@ -8,6 +8,7 @@ internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unit
 {
     private static readonly NimboReward HouseReward = new(1, "reward");
     private int _loadsStarted;
+    private Action<ShowResult>? _spent;
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -55,7 +56,7 @@ internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unit
             return;
         }
         if (kind == AdTypes.Rewarded) Started?.Invoke();
-        HouseAdShow.Show(network.Presenter, kind, Spent);
+        HouseAdShow.Show(network.Presenter, kind, _spent ??= Spent);
     }
 
     public void Destroy() => Destroyed = true;

@@ -16,6 +16,9 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
     // Loads under way and the real time each is done, with room for every placement, so a load makes nothing.
     private readonly List<(string Placement, double Due)> _loading = new(4);
     private bool _initialized;
+    private string _shownPlacement = DefaultPlacement;
+    private Action<ShowResult>? _shownResult;
+    private Action<ShowResult>? _shown;
 
     /// <summary>How this network misbehaves; nothing by default.</summary>
     public AdFaultPlan Faults = new();
@@ -69,14 +72,19 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
             result?.Invoke(ShowResult.Failed);
             return;
         }
-        IsShowing = true;
-        var kind = name == RewardedPlacement ? AdTypes.Rewarded : AdTypes.Interstitial;
-        HouseAdShow.Show(Presenter, kind, shown =>
+        // A card already up keeps its own placement and listener; this one fails at once, as the presenter takes one at a time.
+        if (HouseAdShow.Showing != AdTypes.None)
         {
             IsShowing = false;
             IsReady(name);
-            result?.Invoke(shown);
-        });
+            result?.Invoke(ShowResult.Failed);
+            return;
+        }
+        IsShowing = true;
+        _shownPlacement = name;
+        _shownResult = result;
+        var kind = name == RewardedPlacement ? AdTypes.Rewarded : AdTypes.Interstitial;
+        HouseAdShow.Show(Presenter, kind, _shown ??= Shown);
     }
 
     // Loads finish on real time, as the game may be paused behind whatever waits for them.
@@ -95,6 +103,16 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
             _loading.RemoveAt(i);
             if (Faults.Fills()) _ready.Add(placement);
         }
+    }
+
+    // The next ad of the placement starts loading as the last one goes.
+    private void Shown(ShowResult shown)
+    {
+        var result = _shownResult;
+        _shownResult = null;
+        IsShowing = false;
+        IsReady(_shownPlacement);
+        result?.Invoke(shown);
     }
 
     private bool IsLoading(string placement)
