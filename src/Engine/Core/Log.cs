@@ -5,6 +5,9 @@ public static class Log
 {
     private const int MaxKept = 5000;
     private static readonly List<LogLine> Kept = [];
+
+    // The echo's tag for each level, made once: an echoed line written in pieces makes nothing of its own.
+    private static readonly string[] Tags = ["[Info] ", "[Warning] ", "[Error] "];
     private static readonly Lock Gate = new();
 
     /// <summary>Where lines are echoed as they are written (standard error by default, null for none).</summary>
@@ -69,7 +72,11 @@ public static class Log
             Kept.Add(new LogLine(level, text));
             if (level == LogLevel.Error) ErrorCount++;
             File?.Add(level, text);
-            if (echo && level >= EchoLevel) Echo?.WriteLine($"[{level}] {text}");
+            if (echo && level >= EchoLevel && Echo is { } console)
+            {
+                console.Write(Tags[(int)level]);
+                console.WriteLine(text);
+            }
         }
     }
 }

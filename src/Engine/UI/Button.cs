@@ -6,8 +6,9 @@ namespace Laneweaver.Engine.UI;
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    // Room for the button's own action and an ad trigger's, which joins when the button first shows.
     /// <summary>Runs on a click: down and up on the button, or confirmed with the keys or pad while selected.</summary>
-    public UiEvent Clicked { get; } = new();
+    public UiEvent Clicked { get; } = new(room: 2);
 
     /// <summary>Runs when the first pointer goes down on the button.</summary>
     public UiEvent Pressed { get; } = new();

@@ -3,7 +3,10 @@ namespace Laneweaver.Engine.UI;
 /// <summary>Actions to run when a widget does something; one that throws is logged and the rest still run.</summary>
 public sealed class UiEvent
 {
-    private readonly List<Action> _listeners = [];
+    private readonly List<Action> _listeners;
+
+    /// <summary>An event with room for so many listeners before its list grows.</summary>
+    public UiEvent(int room = 0) => _listeners = new List<Action>(room);
 
     /// <summary>Number of listeners.</summary>
     public int ListenerCount => _listeners.Count;

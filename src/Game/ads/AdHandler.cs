@@ -66,7 +66,16 @@ public sealed class AdHandler : Behaviour
     /// <summary>Called when a rewarded ad was closed early.</summary>
     public List<Action> RewardSkipCallback = [];
 
-    private Action<ShowResult>? _rewardListener;
+    // Made with the trigger, as its offer or screen first shows in the middle of a run.
+    private readonly Action _clicked;
+    private readonly Action<ShowResult> _rewardListener;
+
+    /// <summary>A trigger that acts on a click.</summary>
+    public AdHandler()
+    {
+        _clicked = Clicked;
+        _rewardListener = RewardCallbackHandler;
+    }
 
     private static AdsManager? Manager => AdsManager.Instance;
 
@@ -134,7 +143,7 @@ public sealed class AdHandler : Behaviour
     protected override void OnCreated()
     {
         if (GameObject.FindFirst<AdsManager>() == null) Manager?.InitializeAdNetworks();
-        GetComponent<Button>()?.AddListener(Clicked);
+        GetComponent<Button>()?.AddListener(_clicked);
     }
 
     /// <inheritdoc />
@@ -142,7 +151,7 @@ public sealed class AdHandler : Behaviour
     {
         var manager = Manager;
         if (manager != null && RewardPassCallback.Count + RewardFailCallback.Count + RewardSkipCallback.Count > 0)
-            manager.DelRewardPlayer = _rewardListener ??= RewardCallbackHandler;
+            manager.DelRewardPlayer = _rewardListener;
         if (ActionType == ActionTypes.OnEnable) PerformAction();
         if (AdType == AdTypes.Rewarded) GameObject.SetActive(manager?.FncCheckRewardedAvailable(IncludedAdNetworks) == true);
     }

@@ -43,6 +43,15 @@ public sealed partial class AdsManager
     /// <summary>Hears how each rewarded ad ended; one listener, replaced on assignment.</summary>
     public Action<ShowResult>? DelRewardPlayer;
 
+    private static readonly VideoLogLines RewardedAdLines = new("RewardedAd");
+    private static readonly VideoLogLines RewardBasedVideoLines = new("RewardBasedVideo");
+
+    // A new rewarded ad is asked for after every show; the listeners it is given are made once.
+    private Action<string>? _rewardedAdFailedToLoad;
+    private Action<NimboReward>? _rewardedAdPaid;
+    private Action? _rewardedAdClosed;
+    private Action? _createAndLoadNimboRewardedAd;
+
     /// <summary>Told where the banner is whenever it shows or goes.</summary>
     public readonly List<Action<BannerPositions, bool>> DelBannerAffectedPanels = [];
 
@@ -84,15 +93,15 @@ public sealed partial class AdsManager
         var ad = Nimbo?.CreateRewardedAd(adUnitId);
         if (ad == null) return null;
         ad.Loaded += () => Log.Info("HandleRewardedAdLoaded event received");
-        ad.FailedToLoad += message =>
+        ad.FailedToLoad += _rewardedAdFailedToLoad ??= message =>
         {
-            VideoFailedToLoad("RewardedAd", message);
+            VideoFailedToLoad(RewardedAdLines, message);
             StartRoutine(DelayRequestNimboRewardAgain());
         };
         ad.Opening += () => Log.Info("HandleRewardedAdOpening event received");
         ad.FailedToShow += message => Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
-        ad.UserEarnedReward += reward => VideoPaid("RewardedAd", reward);
-        ad.Closed += () => VideoClosed("RewardedAd", CreateAndLoadNimboRewardedAd);
+        ad.UserEarnedReward += _rewardedAdPaid ??= reward => VideoPaid(RewardedAdLines, reward);
+        ad.Closed += _rewardedAdClosed ??= () => VideoClosed(RewardedAdLines, _createAndLoadNimboRewardedAd ??= CreateAndLoadNimboRewardedAd);
         ad.Load(CreateAdRequest());
         return ad;
     }
@@ -103,11 +112,11 @@ public sealed partial class AdsManager
         nimboRewardBasedVideo = Nimbo?.RewardBasedVideo;
         if (nimboRewardBasedVideo == null) return;
         nimboRewardBasedVideo.Loaded += () => Log.Info("HandleRewardBasedVideoLoaded event received");
-        nimboRewardBasedVideo.FailedToLoad += message => VideoFailedToLoad("RewardBasedVideo", message);
+        nimboRewardBasedVideo.FailedToLoad += message => VideoFailedToLoad(RewardBasedVideoLines, message);
         nimboRewardBasedVideo.Opening += () => Log.Info("HandleRewardBasedVideoOpened event received");
         nimboRewardBasedVideo.Started += () => Log.Info("HandleRewardBasedVideoStarted event received");
-        nimboRewardBasedVideo.UserEarnedReward += reward => VideoPaid("RewardBasedVideo", reward);
-        nimboRewardBasedVideo.Closed += () => VideoClosed("RewardBasedVideo", LoadNimboRewardBasedVideo);
+        nimboRewardBasedVideo.UserEarnedReward += reward => VideoPaid(RewardBasedVideoLines, reward);
+        nimboRewardBasedVideo.Closed += () => VideoClosed(RewardBasedVideoLines, LoadNimboRewardBasedVideo);
         nimboRewardBasedVideo.LeftApplication += () => Log.Info("HandleRewardBasedVideoLeftApplication event received");
     }
 
@@ -216,22 +225,22 @@ public sealed partial class AdsManager
     private static void HandleAdLeftApplication() => Log.Info("HandleAdLeftApplication event received");
 
     // The two rewarded objects differ only in the name in their log lines and in how the next video is asked for.
-    private void VideoFailedToLoad(string name, string message)
+    private void VideoFailedToLoad(VideoLogLines lines, string message)
     {
-        Log.Info("Handle" + name + "FailedToLoad event received with message: " + message);
+        Log.Info(lines.FailedToLoad(message));
         if (!isRewardedAdFinished) Report(ShowResult.Failed);
     }
 
-    private void VideoPaid(string name, NimboReward reward)
+    private void VideoPaid(VideoLogLines lines, NimboReward reward)
     {
-        Log.Info("Handle" + name + "Rewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
+        Log.Info(lines.Paid(reward));
         isRewardedAdFinished = true;
         Report(ShowResult.Finished);
     }
 
-    private void VideoClosed(string name, Action next)
+    private void VideoClosed(VideoLogLines lines, Action next)
     {
-        Log.Info("Handle" + name + "Closed event received");
+        Log.Info(lines.Closed);
         next();
         if (!isRewardedAdFinished) Report(ShowResult.Skipped);
     }

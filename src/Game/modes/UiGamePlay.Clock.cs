@@ -129,12 +129,16 @@ public sealed partial class UiGamePlay
     private void StockFigures()
     {
         var mode = RaceMode.Current;
-        if (mode == ModeType.TimeTrail)
+        // The time trial counts down from nine; a revive, which Endless offers too, from its few seconds.
+        var counted = mode switch
         {
-            foreach (var number in Gos._numbersCount)
-            {
-                if (number != null) FigurePool().Stock(number, 1);
-            }
+            ModeType.TimeTrail => Gos._numbersCount.Length,
+            ModeType.Endless => (int)_clsTimeMode.AfterReviveTime,
+            _ => 0,
+        };
+        for (var n = 0; n < Math.Min(counted, Gos._numbersCount.Length); n++)
+        {
+            if (Gos._numbersCount[n] is { } number) FigurePool().Stock(number, 1);
         }
         if (mode == ModeType.Chase && RaceMode.Chase == ChaseType.Criminal && _clsCriminal.HitObj != null)
             FigurePool().Stock(_clsCriminal.HitObj, 1);

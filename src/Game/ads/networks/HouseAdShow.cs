@@ -10,6 +10,10 @@ public static class HouseAdShow
     /// <summary>The kind of full-screen ad up, or <see cref="AdTypes.None"/>.</summary>
     public static AdTypes Showing { get; private set; }
 
+    // Only one card is up at a time, so one listener made once hears every card end.
+    private static readonly Action<ShowResult> Ended = CardEnded;
+    private static Action<ShowResult>? _closed;
+
     /// <summary>Shows a card; <paramref name="closed"/> hears once how it ended, Failed at once when none can show.</summary>
     public static void Show(IHouseAdPresenter? presenter, AdTypes kind, Action<ShowResult> closed)
     {
@@ -19,15 +23,21 @@ public static class HouseAdShow
             return;
         }
         Showing = kind;
-        presenter.ShowFullScreen(kind, result =>
-        {
-            Showing = AdTypes.None;
-            closed(result);
-        });
+        _closed = closed;
+        presenter.ShowFullScreen(kind, Ended);
+    }
+
+    private static void CardEnded(ShowResult result)
+    {
+        var closed = _closed!;
+        _closed = null;
+        Showing = AdTypes.None;
+        closed(result);
     }
 
     internal static void ResetStatics()
     {
         Showing = AdTypes.None;
+        _closed = null;
     }
 }

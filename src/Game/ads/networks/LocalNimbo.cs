@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Laneweaver.Engine;
 
@@ -14,6 +13,9 @@ public sealed class LocalNimbo : Behaviour, INimboNetwork
     internal const string CannotShow = "The ad could not be shown.";
 
     private LocalNimboAd? _rewardBasedVideo;
+
+    // Loads under way and the real time each is done, with room for every unit, so a load makes nothing.
+    private readonly List<(ILocalNimboUnit Unit, int Load, double Due)> _loading = new(8);
 
     /// <summary>How this network misbehaves; nothing by default.</summary>
     public AdFaultPlan Faults = new();
@@ -58,11 +60,22 @@ public sealed class LocalNimbo : Behaviour, INimboNetwork
     };
 
     // Loads finish on real time: the game may well be paused behind the offer that waits for them.
-    internal void AfterLoad(Action done) => StartRoutine(Later(LoadSeconds, done));
+    internal void AfterLoad(ILocalNimboUnit unit, int load) => _loading.Add((unit, load, World.Clock.UnscaledTime + LoadSeconds));
 
-    private static IEnumerator Later(float seconds, Action done)
+    /// <inheritdoc />
+    protected override void OnUpdate()
     {
-        yield return Wait.RealSeconds(seconds);
-        done();
+        var i = 0;
+        while (i < _loading.Count)
+        {
+            var (unit, load, due) = _loading[i];
+            if (World.Clock.UnscaledTime < due - 1e-9)
+            {
+                i++;
+                continue;
+            }
+            _loading.RemoveAt(i);
+            unit.LoadDone(load);
+        }
     }
 }

@@ -4,10 +4,11 @@ namespace Laneweaver.Game.Ads.Networks;
 /// A full-screen house ad of the local network Nimbo. One that cannot be shown is spent all the same and says it
 /// closed, so whoever waits on it is never left waiting.
 /// </summary>
-internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unitId) : INimboFullScreenAd
+internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unitId) : INimboFullScreenAd, ILocalNimboUnit
 {
     private static readonly NimboReward HouseReward = new(1, "reward");
     private int _loadsStarted;
+    private Action<ShowResult>? _spent;
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -30,18 +31,20 @@ internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unit
     {
         IsLoaded = false;
         // Only the latest load of the shared video counts; an earlier one still on its way is dropped.
-        var load = ++_loadsStarted;
-        network.AfterLoad(() =>
+        network.AfterLoad(this, ++_loadsStarted);
+    }
+
+    // Fills unless the fault plan says otherwise.
+    public void LoadDone(int load)
+    {
+        if (Destroyed || load != _loadsStarted) return;
+        if (!network.Faults.Fills())
         {
-            if (Destroyed || load != _loadsStarted) return;
-            if (!network.Faults.Fills())
-            {
-                FailedToLoad?.Invoke(LocalNimbo.NoFill);
-                return;
-            }
-            IsLoaded = true;
-            Loaded?.Invoke();
-        });
+            FailedToLoad?.Invoke(LocalNimbo.NoFill);
+            return;
+        }
+        IsLoaded = true;
+        Loaded?.Invoke();
     }
 
     public void Show()
@@ -55,7 +58,7 @@ internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unit
             return;
         }
         if (kind == AdTypes.Rewarded) Started?.Invoke();
-        HouseAdShow.Show(network.Presenter, kind, Spent);
+        HouseAdShow.Show(network.Presenter, kind, _spent ??= Spent);
     }
 
     public void Destroy() => Destroyed = true;

@@ -1,7 +1,7 @@
 namespace Laneweaver.Game.Ads.Networks;
 
 /// <summary>A house banner of the local network Nimbo, drawn by the presenter while it shows.</summary>
-internal sealed class LocalNimboBanner(LocalNimbo network, BannerTypes size, NimboAdPosition position) : INimboBanner
+internal sealed class LocalNimboBanner(LocalNimbo network, BannerTypes size, NimboAdPosition position) : INimboBanner, ILocalNimboUnit
 {
     private NimboAdPosition _position = position;
     private bool _loaded;
@@ -20,7 +20,10 @@ internal sealed class LocalNimboBanner(LocalNimbo network, BannerTypes size, Nim
 
     public float WidthInPixels => LocalNimbo.BannerPixels(size).X;
 
-    public void Load(NimboAdRequest request) => network.AfterLoad(() =>
+    public void Load(NimboAdRequest request) => network.AfterLoad(this, 0);
+
+    // Every load counts: fills unless the fault plan says otherwise, and shows at once.
+    public void LoadDone(int load)
     {
         if (_destroyed) return;
         if (!network.Faults.Fills())
@@ -31,7 +34,7 @@ internal sealed class LocalNimboBanner(LocalNimbo network, BannerTypes size, Nim
         _loaded = true;
         Show();
         Loaded?.Invoke();
-    });
+    }
 
     public void Show()
     {

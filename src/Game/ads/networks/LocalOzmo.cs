@@ -1,4 +1,3 @@
-using System.Collections;
 using Laneweaver.Engine;
 
 namespace Laneweaver.Game.Ads.Networks;
@@ -14,8 +13,12 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
     public const string DefaultPlacement = "video";
 
     private readonly HashSet<string> _ready = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _loading = new(StringComparer.Ordinal);
+    // Loads under way and the real time each is done, with room for every placement, so a load makes nothing.
+    private readonly List<(string Placement, double Due)> _loading = new(4);
     private bool _initialized;
+    private string _shownPlacement = DefaultPlacement;
+    private Action<ShowResult>? _shownResult;
+    private Action<ShowResult>? _shown;
 
     /// <summary>How this network misbehaves; nothing by default.</summary>
     public AdFaultPlan Faults = new();
@@ -56,7 +59,7 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
         if (!_initialized) return false;
         var name = string.IsNullOrEmpty(placement) ? DefaultPlacement : placement;
         if (_ready.Contains(name)) return true;
-        if (_loading.Add(name)) StartRoutine(Load(name));
+        if (!IsLoading(name)) _loading.Add((name, World.Clock.UnscaledTime + LoadSeconds));
         return false;
     }
 
@@ -69,21 +72,55 @@ public sealed class LocalOzmo : Behaviour, IOzmoNetwork
             result?.Invoke(ShowResult.Failed);
             return;
         }
-        IsShowing = true;
-        var kind = name == RewardedPlacement ? AdTypes.Rewarded : AdTypes.Interstitial;
-        HouseAdShow.Show(Presenter, kind, shown =>
+        // A card already up keeps its own placement and listener; this one fails at once, as the presenter takes one at a time.
+        if (HouseAdShow.Showing != AdTypes.None)
         {
             IsShowing = false;
             IsReady(name);
-            result?.Invoke(shown);
-        });
+            result?.Invoke(ShowResult.Failed);
+            return;
+        }
+        IsShowing = true;
+        _shownPlacement = name;
+        _shownResult = result;
+        var kind = name == RewardedPlacement ? AdTypes.Rewarded : AdTypes.Interstitial;
+        HouseAdShow.Show(Presenter, kind, _shown ??= Shown);
     }
 
     // Loads finish on real time, as the game may be paused behind whatever waits for them.
-    private IEnumerator Load(string placement)
+    /// <inheritdoc />
+    protected override void OnUpdate()
     {
-        yield return Wait.RealSeconds(LoadSeconds);
-        _loading.Remove(placement);
-        if (Faults.Fills()) _ready.Add(placement);
+        var i = 0;
+        while (i < _loading.Count)
+        {
+            var (placement, due) = _loading[i];
+            if (World.Clock.UnscaledTime < due - 1e-9)
+            {
+                i++;
+                continue;
+            }
+            _loading.RemoveAt(i);
+            if (Faults.Fills()) _ready.Add(placement);
+        }
+    }
+
+    // The next ad of the placement starts loading as the last one goes.
+    private void Shown(ShowResult shown)
+    {
+        var result = _shownResult;
+        _shownResult = null;
+        IsShowing = false;
+        IsReady(_shownPlacement);
+        result?.Invoke(shown);
+    }
+
+    private bool IsLoading(string placement)
+    {
+        foreach (var load in _loading)
+        {
+            if (load.Placement == placement) return true;
+        }
+        return false;
     }
 }

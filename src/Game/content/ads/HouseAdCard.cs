@@ -45,6 +45,18 @@ public sealed class HouseAdCard : Behaviour
     /// <summary>The card in the middle, which springs up as it arrives.</summary>
     public Transform? Panel;
 
+    /// <summary>The subject's moving picture.</summary>
+    public HouseAdPicture? Picture;
+
+    /// <summary>The words over the title.</summary>
+    public Text? Kicker;
+
+    /// <summary>The subject's name.</summary>
+    public Text? Title;
+
+    /// <summary>The line under the title.</summary>
+    public Text? Line;
+
     /// <summary>The call to action, which beats gently.</summary>
     public Transform? Action;
 
@@ -59,6 +71,21 @@ public sealed class HouseAdCard : Behaviour
 
     /// <summary>True once the close button shows.</summary>
     public bool CanClose => Close.GameObject.ActiveSelf;
+
+    /// <summary>Shows the card from its start as an ad of the given kind, as a card kept from an earlier ad does again.</summary>
+    public void Begin(AdTypes kind)
+    {
+        Kind = kind;
+        Seconds = 0f;
+        _ended = false;
+        _keyPressed = false;
+        if (CloseWait != null)
+        {
+            CloseWait.Transform.Parent?.GameObject.SetActive(true);
+            Close.GameObject.SetActive(false);
+        }
+        GameObject.SetActive(true);
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()

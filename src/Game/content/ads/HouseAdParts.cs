@@ -25,11 +25,24 @@ public static class HouseAdParts
     /// </summary>
     public static Transform CallToAction(Transform parent, HouseAdSubject subject, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
     {
-        var pill = MenuSkin.Bar(parent, "Action", anchor, position, size, subject.Accent,
-            Sprite.Gradient(subject.Accent * 0.72f, cornerRadius: 0.5f * size.Y).WithBorder(MathF.Min(UiSkin.EdgeWidth, 0.05f * size.Y), Color.White with { A = 0.35f }));
-        var caption = UiSkin.Label(pill.Transform, "Text", MenuSkin.Centre, Vector2.Zero, size, subject.Action, fontSize, Ink(subject.Accent));
-        if (caption.Color != UiSkin.TextColor) caption.ShadowColor = Color.Clear;
+        var pill = MenuSkin.Bar(parent, "Action", anchor, position, size, subject.Accent);
+        UiSkin.Label(pill.Transform, "Text", MenuSkin.Centre, Vector2.Zero, size, subject.Action, fontSize);
+        DressCallToAction(pill.Transform, subject);
         return pill.Transform;
+    }
+
+    /// <summary>Puts another subject's colour and words on a call to action made before.</summary>
+    public static void DressCallToAction(Transform pill, HouseAdSubject subject)
+    {
+        var fill = pill.GameObject.GetComponent<Image>()!;
+        var height = fill.RectTransform.SizeDelta.Y;
+        fill.Color = subject.Accent;
+        fill.Sprite = Sprite.Gradient(subject.Accent * 0.72f, cornerRadius: 0.5f * height).WithBorder(MathF.Min(UiSkin.EdgeWidth, 0.05f * height),
+            Color.White with { A = 0.35f });
+        var caption = pill.GetChild(0).GameObject.GetComponent<Text>()!;
+        caption.Value = subject.Action;
+        caption.Color = Ink(subject.Accent);
+        caption.ShadowColor = caption.Color != UiSkin.TextColor ? Color.Clear : UiSkin.TextShadow;
     }
 
     /// <summary>The subject's colour for words on the ads' dark fill: a dark paint, such as a navy saloon's, is lifted.</summary>

@@ -30,6 +30,24 @@ public sealed class HouseAdPicture : Behaviour
     /// <summary>The picture's size in canvas units.</summary>
     public Vector2 Size;
 
+    /// <summary>The corners' radius in canvas units.</summary>
+    public float CornerRadius;
+
+    /// <summary>The landscape and the emblem, drawn for every subject.</summary>
+    public readonly HouseAdPictureParts Parts = new();
+
+    /// <summary>The side view's road and car.</summary>
+    public readonly HouseAdPictureParts SideParts = new();
+
+    /// <summary>The road view's road and car.</summary>
+    public readonly HouseAdPictureParts RoadParts = new();
+
+    /// <summary>The layer the side view is drawn on, shown while the picture is a side view.</summary>
+    public Transform? SideLayer;
+
+    /// <summary>The layer the road view is drawn on, shown while the picture is a road view.</summary>
+    public Transform? RoadLayer;
+
     /// <summary>The lane marks, moved every frame.</summary>
     public RectTransform[] Marks = [];
 
@@ -47,6 +65,9 @@ public sealed class HouseAdPicture : Behaviour
 
     /// <summary>Real seconds the picture has been moving.</summary>
     public float Seconds { get; private set; }
+
+    /// <summary>Starts the movement again from its start, as a newly drawn subject does.</summary>
+    public void Restart() => Seconds = 0f;
 
     /// <inheritdoc />
     protected override void OnUpdate()

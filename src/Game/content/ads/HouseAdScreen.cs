@@ -21,6 +21,8 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     private readonly HouseAdPause _pause = new();
     private Transform _banners = null!;
     private Transform _cards = null!;
+    private HouseAdCard _videoCard = null!;
+    private HouseAdCard _interstitialCard = null!;
     private HouseAdCard? _card;
     private Action<ShowResult>? _closed;
     private int _adsShown;
@@ -58,8 +60,9 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
             return;
         }
         _closed = closed;
-        _card = HouseAdCardBuilder.Build(_cards, kind, NextSubject());
-        _card.Ended = CardEnded;
+        _card = kind == AdTypes.Rewarded ? _videoCard : _interstitialCard;
+        HouseAdCardBuilder.Dress(_card, NextSubject());
+        _card.Begin(kind);
         _pause.Hold(World.Ui);
     }
 
@@ -96,7 +99,7 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
     {
         var closed = _closed;
         _closed = null;
-        TakeDown(_card!.GameObject);
+        _card!.GameObject.SetActive(false);
         _card = null;
         _pause.Release(World.Ui);
         closed?.Invoke(result);
@@ -113,7 +116,18 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
         root.GameObject.AddComponent<Canvas>().SortOrder = SortOrder;
         _banners = Layer(root.Transform, "Banners");
         _cards = Layer(root.Transform, "Cards");
+        _videoCard = WaitingCard(AdTypes.Rewarded);
+        _interstitialCard = WaitingCard(AdTypes.Interstitial);
         root.GameObject.KeepAcrossScenes();
+    }
+
+    // One card of each layout, dressed anew for every ad, so an ad makes nothing.
+    private HouseAdCard WaitingCard(AdTypes kind)
+    {
+        var card = HouseAdCardBuilder.Build(_cards, kind, HouseAdSubjects.Pick(0));
+        card.Ended = CardEnded;
+        card.GameObject.SetActive(false);
+        return card;
     }
 
     private static Transform Layer(Transform root, string name)
