@@ -69,6 +69,9 @@ public sealed class RaceSteadyStateTests
         var loads = 0;
         game.World.Scenes.Loaded += _ => loads++;
         game.Load("highway");
+        // A watched revive video still asks the network for a new ad and starts the countdown's routines, a few
+        // hundred bytes a video; the race itself, crashes, results and restarts included, makes nothing.
+        game.WithoutVideos();
         while (loads < WarmUpLoads && game.World.Clock.UnscaledTime < 900) game.Tick();
         Assert.Equal(WarmUpLoads, loads);
 

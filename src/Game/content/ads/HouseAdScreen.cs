@@ -121,10 +121,12 @@ public sealed class HouseAdScreen : Behaviour, IHouseAdPresenter
         root.GameObject.KeepAcrossScenes();
     }
 
-    // One card of each layout, dressed anew for every ad, so an ad makes nothing.
+    // One card of each layout, dressed anew for every ad, so an ad makes nothing. Dressed in every subject once now,
+    // so that the parts any subject needs are there before the first ad, and the count of objects never changes.
     private HouseAdCard WaitingCard(AdTypes kind)
     {
         var card = HouseAdCardBuilder.Build(_cards, kind, HouseAdSubjects.Pick(0));
+        foreach (var subject in HouseAdSubjects.All) HouseAdCardBuilder.Dress(card, subject);
         card.Ended = CardEnded;
         card.GameObject.SetActive(false);
         return card;
