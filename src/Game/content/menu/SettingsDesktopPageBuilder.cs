@@ -25,6 +25,9 @@ internal static class SettingsDesktopPageBuilder
     private const float OnScreenCaptionWidth = 200f;
     private const float OnScreenValueWidth = 170f;
 
+    // Ten rows down the left: a little closer than the table's, so the last one stays clear of the back button.
+    private const float LeftRowStep = 38f;
+
     // The first row under the bindings table.
     private static float BelowTable => Top + (ControlBindings.Actions.Length + 1) * SettingsRows.RowHeight;
 
@@ -55,7 +58,7 @@ internal static class SettingsDesktopPageBuilder
         return page.GameObject;
     }
 
-    private static float Row(int index) => Top + index * SettingsRows.RowHeight;
+    private static float Row(int index) => Top + index * LeftRowStep;
 
     private static Button Value(Transform page, int row, string caption, string name, Action onClick, out Text? label)
     {
