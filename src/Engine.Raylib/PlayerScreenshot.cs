@@ -29,10 +29,10 @@ internal sealed class PlayerScreenshot
         return Path.Combine(pictures, FolderName);
     }
 
-    /// <summary>Call after the world has drawn and before the frame is presented: takes the picture on F12, then draws the note.</summary>
-    public void AfterDrawing()
+    /// <summary>Call after the world has drawn and before the frame is presented: takes the picture when the key was pressed, then draws the note.</summary>
+    public void AfterDrawing(bool keyPressed)
     {
-        if (Rl.IsKeyPressed(KeyboardKey.F12)) Take();
+        if (keyPressed) Take();
         if (_note.Length == 0) return;
         if (Stopwatch.GetElapsedTime(_noteShownAt).TotalSeconds > NoteSeconds)
         {

@@ -47,6 +47,9 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private readonly bool[] _padPresent = new bool[MaxGamepads];
     private readonly X11ButtonWatch? _buttonWatch = X11ButtonWatch.Open();
 
+    /// <summary>The screenshot key, which the native side must not see.</summary>
+    internal ScreenshotKeyGuard ScreenshotKey { get; } = new();
+
     /// <summary>
     /// Also report the held left mouse button as a finger, for touch controls tried on the desktop. Off by
     /// default: the UI already follows the mouse, and a click would reach it twice.
@@ -59,11 +62,15 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         raw.HasFocus = Rl.IsWindowFocused();
         for (var i = 1; i < KeyMap.Count; i++) raw.SetKey((Key)i, Rl.IsKeyDown(KeyMap.ToNative((Key)i)));
         // A key pressed and let go between two frames is only in the queue; it still counts as down this frame.
+        var screenshotPressed = false;
         for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
         {
+            screenshotPressed |= ScreenshotKeyGuard.Guards(code);
             var key = KeyMap.FromNative(code);
             if (key != Key.None) raw.SetKey(key, true);
         }
+        ScreenshotKey.Read(screenshotPressed);
+        raw.SetKey(Key.F12, ScreenshotKey.Down);
 
         var pointer = Rl.GetMousePosition();
         raw.PointerPosition = pointer;

@@ -106,7 +106,8 @@ public sealed class WindowHost : IDisposable
             Services.WriteCaptures();
             var last = Services.QuitRequested || world.Clock.UnscaledTime >= secondsLimit || Rl.WindowShouldClose();
             if (last && screenshotPath != null) ScreenshotWritten = ScreenCapture.Save(screenshotPath);
-            _playerScreenshot.AfterDrawing();
+            _playerScreenshot.AfterDrawing(Input.ScreenshotKey.Pressed);
+            Input.ScreenshotKey.HideFromNative();
             Rl.EndDrawing();
             loads?.FrameEnded();
             if (stats.Frames == 0) firstFrameShown?.Invoke();

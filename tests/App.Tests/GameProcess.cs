@@ -106,12 +106,13 @@ public static class GameProcess
     /// goes <paramref name="alone"/>, once no other window run holds a turn.
     /// </summary>
     public static Process StartInVirtualDisplay(
-        IReadOnlyList<string> arguments, out string display, IReadOnlyDictionary<string, string?>? environment = null, bool alone = false)
+        IReadOnlyList<string> arguments, out string display, IReadOnlyDictionary<string, string?>? environment = null, bool alone = false,
+        string? workingDirectory = null)
     {
         var turn = alone ? MachineTurn.Alone() : MachineTurn.Shared();
         for (var attempt = 1; ; attempt++)
         {
-            var game = StartWithDisplayName(arguments, environment, out var name);
+            var game = StartWithDisplayName(arguments, environment, workingDirectory, out var name);
             if (name != null && (WindowCameUp(game, name) || attempt == StartAttempts))
             {
                 display = name;
@@ -128,13 +129,15 @@ public static class GameProcess
         }
     }
 
-    private static Process StartWithDisplayName(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment, out string? display)
+    private static Process StartWithDisplayName(
+        IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory, out string? display)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) start.Environment[name] = value;
         // The shell prints the display it was given, then becomes the game with the arguments passed through untouched.

@@ -65,6 +65,8 @@ public sealed class SceneFlowWindowTests : IDisposable
         var frame = PngImage.Load(shot);
         Assert.Equal((800, 600), (frame.Width, frame.Height));
         Assert.Contains("Screenshot saved", run.Errors);
+        // The native layer's own F12 picture would land in the folder the game was started from.
+        Assert.Empty(Directory.GetFiles(StartFolder));
     }
 
     [WindowFact]
@@ -108,11 +110,13 @@ public sealed class SceneFlowWindowTests : IDisposable
         Thread.Sleep(1000);
     }
 
+    private string StartFolder => Directory.CreateDirectory(Path.Combine(_folder, "started-in")).FullName;
+
     private GameRun PressF12(string pictures)
     {
         using var game = GameProcess.StartInVirtualDisplay(
             ["--scene", EngineTestBoxesBuilder.SceneName, "--width", "800", "--height", "600", "--seconds", "30", "--data-dir", Path.Combine(_folder, "data")],
-            out var display, new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures });
+            out var display, new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures }, workingDirectory: StartFolder);
         var window = X11Client.WaitForWindow(display, "Laneweaver", TimeSpan.FromSeconds(30));
         Assert.NotEqual(0ul, window);
         Thread.Sleep(1000);
