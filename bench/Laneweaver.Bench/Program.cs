@@ -1,9 +1,12 @@
 using Laneweaver.Bench;
 using Laneweaver.Engine.Raylib;
 
-// Pick benchmarks by name; with none given, run them all.
+// Pick benchmarks by name; with none given, run them all. Options narrow the race benchmark.
 string[] known = ["race", "frame", "physics", "store", "window"];
-var wanted = args.Length == 0 ? known : args;
+var names = args.ToList();
+var raceOptions = RaceOptions.Take(names, Console.Error);
+if (raceOptions == null) return 2;
+var wanted = names.Count == 0 ? known : names.ToArray();
 var unknown = wanted.FirstOrDefault(name => !known.Contains(name) && name != WindowBenchmark.HereName);
 if (unknown != null)
 {
@@ -22,7 +25,7 @@ foreach (var name in wanted)
 {
     switch (name)
     {
-        case "race": RaceBenchmark.Run(output); break;
+        case "race": RaceBenchmark.Run(output, raceOptions); break;
         case "frame": HeadlessFrameBenchmark.Run(output); break;
         case "physics": PhysicsBenchmark.Run(output); break;
         case "store": StoreBenchmark.Run(output); break;
