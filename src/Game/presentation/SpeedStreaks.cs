@@ -9,7 +9,7 @@ namespace Laneweaver.Game.Presentation;
 /// <summary>
 /// Thin streaks that fly out past the screen's edges once the car is near its top speed, stronger the closer it is.
 /// Each streak runs out along its own ray from the centre and starts again on the next ray, in a fixed order, so the
-/// picture takes nothing from the race's random draws. Off with the camera shake.
+/// picture takes nothing from the race's random draws. Off with the camera shake, and while nothing is drawn.
 /// </summary>
 public sealed class SpeedStreaks : Behaviour
 {
@@ -64,6 +64,8 @@ public sealed class SpeedStreaks : Behaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // Only the eye reads the streaks: with nothing drawn (headless) they stay hidden and cost nothing.
+        if (!World.Visibility.CullsForDrawing) return;
         var share = SpeedWidening.TopSpeedShare;
         Strength = _on && !GamePlayController.isGameEnded ? Math.Clamp((share - FromShare) / (1f - FromShare), 0f, 1f) : 0f;
         Show(Strength);

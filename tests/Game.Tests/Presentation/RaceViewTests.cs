@@ -90,15 +90,17 @@ public sealed class RaceViewTests
     }
 
     [Theory]
-    [InlineData(true, 1f, true)]
-    [InlineData(true, 0.85f, true)]
-    [InlineData(true, 0.78f, false)]
-    [InlineData(false, 1f, false)]
-    public void SpeedStreaks_ShowNearTopSpeed_AtTheSides_UnlessTheCameraShakeIsOff(bool shake, float shareOfTopSpeed, bool shown)
+    [InlineData(true, true, 1f, true)]
+    [InlineData(true, true, 0.85f, true)]
+    [InlineData(true, true, 0.78f, false)]
+    [InlineData(false, true, 1f, false)]
+    [InlineData(true, false, 1f, false)]
+    public void SpeedStreaks_ShowNearTopSpeed_AtTheSides_UnlessTheCameraShakeIsOffOrNothingIsDrawn(bool shake, bool drawn, float shareOfTopSpeed, bool shown)
     {
         using var game = new GameHarness();
         var road = new OpenRoad(game);
         SavedState.SetInt(SavedKeys.CameraShake, shake ? 1 : 0);
+        game.World.Visibility.CullsForDrawing = drawn;
         Race(game);
         var streaks = GameObject.FindFirst<SpeedStreaks>()!;
 
