@@ -210,6 +210,7 @@ public sealed partial class World
     {
         if (component is not Behaviour behaviour) return;
         behaviour.Moments = MomentTable.For(behaviour.GetType());
+        if ((behaviour.Moments & Moment.BecameInvisible) != 0) Visibility.ListenerAdded();
         if (_buildDepth > 0 || !behaviour.GameObject.Scene.IsLoaded) _waitingToAwaken.Add(behaviour);
         else if (behaviour.GameObject.ActiveInHierarchy) Awaken(behaviour);
     }

@@ -22,6 +22,9 @@ public sealed class VisibilitySystem
     private readonly List<MeshRenderer> _leftView = [];
     private MeshRenderer[] _renderers = new MeshRenderer[256];
     private int _rendererCount;
+    private MeshRenderer[] _listeners = new MeshRenderer[256];
+    private int _listenerCount;
+    private bool _listenersStale = true;
     private int _cullStamp;
     private long _preparedFrame = -1;
     private bool _lastCullHadCamera;
@@ -91,9 +94,8 @@ public sealed class VisibilitySystem
         // With no camera at all (between scenes, say) nothing can be judged out of view.
         if (!_lastCullHadCamera) return;
 
-        for (var i = 0; i < _rendererCount; i++)
+        foreach (var renderer in Judged())
         {
-            var renderer = _renderers[i];
             if (!CullsForDrawing && !ListensForBecameInvisible(renderer)) continue;
             var seen = renderer.SeenStamp == _cullStamp;
             if (renderer.IsVisible && !seen) _leftView.Add(renderer);
@@ -113,6 +115,7 @@ public sealed class VisibilitySystem
         if (_rendererCount == _renderers.Length) Array.Resize(ref _renderers, _rendererCount * 2);
         renderer.RegistryIndex = _rendererCount;
         _renderers[_rendererCount++] = renderer;
+        _listenersStale = true;
     }
 
     internal void Remove(MeshRenderer renderer)
@@ -125,7 +128,11 @@ public sealed class VisibilitySystem
         _renderers[_rendererCount] = null!;
         renderer.RegistryIndex = -1;
         renderer.IsVisible = false;
+        _listenersStale = true;
     }
+
+    /// <summary>A behaviour that listens for became-invisible was added somewhere: its object's renderer may now be judged.</summary>
+    internal void ListenerAdded() => _listenersStale = true;
 
     internal void Add(Camera camera)
     {
@@ -186,9 +193,8 @@ public sealed class VisibilitySystem
             var list = CullsForDrawing ? camera.DrawList : null;
             list?.Clear();
             var quality = Platform.Quality;
-            for (var i = 0; i < _rendererCount; i++)
+            foreach (var renderer in Judged())
             {
-                var renderer = _renderers[i];
                 if (list == null && !ListensForBecameInvisible(renderer)) continue;
                 if (!renderer.TryGetWorldBounds(out var bounds) || !frustum.Intersects(bounds)) continue;
                 renderer.SeenStamp = _cullStamp;
@@ -199,6 +205,28 @@ public sealed class VisibilitySystem
             }
             list?.Sort();
         }
+    }
+
+    // Drawn, every renderer is culled. Headless only those on objects that listen for became-invisible are judged:
+    // a few among thousands, so they are picked out of the registry, in its order, whenever it or the listeners
+    // change. A renderer that stops listening stays picked until then; the callers still ask each one.
+    private ReadOnlySpan<MeshRenderer> Judged()
+    {
+        if (CullsForDrawing) return Renderers;
+        if (_listenersStale)
+        {
+            _listenersStale = false;
+            Array.Clear(_listeners, 0, _listenerCount);
+            _listenerCount = 0;
+            for (var i = 0; i < _rendererCount; i++)
+            {
+                var renderer = _renderers[i];
+                if (!ListensForBecameInvisible(renderer)) continue;
+                if (_listenerCount == _listeners.Length) Array.Resize(ref _listeners, _listenerCount * 2);
+                _listeners[_listenerCount++] = renderer;
+            }
+        }
+        return _listeners.AsSpan(0, _listenerCount);
     }
 
     // Components are only ever added to an object, so the answer holds until its component count changes.

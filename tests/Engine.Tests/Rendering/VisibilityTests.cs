@@ -105,6 +105,25 @@ public sealed class VisibilityTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BecameInvisible_ReachesAListenerAddedAfterItsObjectWasFirstSeen(bool drawn)
+    {
+        var world = TestWorld.Create();
+        world.Visibility.CullsForDrawing = drawn;
+        RenderKit.AddCamera(Vector3.Zero);
+        var renderer = RenderKit.AddRenderer(new Vector3(0, 0, 10), Paint);
+        world.Frames(2);
+
+        var probe = renderer.GameObject.AddComponent<LeftViewProbe>();
+        world.Frames(1);
+        renderer.Transform.Position = new Vector3(0, 0, -10);
+        world.Frames(2);
+
+        Assert.Equal(1, probe.Count);
+    }
+
+    [Theory]
     [InlineData("camera disabled")]
     [InlineData("camera destroyed")]
     [InlineData("renderer reactivated out of view")]
