@@ -6,7 +6,7 @@ public abstract class Component
     private GameObject? _gameObject;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+    public GameObject GameObject => _gameObject ?? NotAttached();
 
     /// <summary>The transform of the owning object.</summary>
     public Transform Transform => GameObject.Transform;
@@ -36,4 +36,8 @@ public abstract class Component
     public override string ToString() => _gameObject == null ? GetType().Name : $"{_gameObject.Name}/{GetType().Name}";
 
     internal void Attach(GameObject owner) => _gameObject = owner;
+
+    // Kept out of the getter, which every transform and component lookup goes through: a throw there stops the
+    // compiler from inlining it.
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached");
 }

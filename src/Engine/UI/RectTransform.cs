@@ -116,7 +116,19 @@ public sealed class RectTransform : Component
     /// <summary>True when a screen point falls inside the laid-out rectangle, scale and turn included.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint) => Rect.Contains(ScreenToLocal(screenPoint));
 
-    internal static RectTransform Of(GameObject owner) => owner.GetComponent<RectTransform>() ?? owner.AddComponent<RectTransform>();
+    internal static RectTransform Of(GameObject owner) => On(owner) ?? owner.AddComponent<RectTransform>();
+
+    // Layout asks this of every node every frame: a test for this one sealed type is far cheaper than the shared
+    // generic lookup's.
+    internal static RectTransform? On(GameObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform rect && !rect.IsDestroyed) return rect;
+        }
+        return null;
+    }
 
     internal void LayoutAsRoot(float scale, float width, float height, ref long stampCounter)
     {

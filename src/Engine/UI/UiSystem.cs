@@ -167,7 +167,7 @@ public sealed class UiSystem
         {
             var child = children[i].GameObject;
             if (!child.ActiveSelf || child.IsDestroying) continue;
-            var rect = child.GetComponent<RectTransform>();
+            var rect = RectTransform.On(child);
             if (rect == null || rect.OwnCanvas != null) continue;
             rect.Layout(node, ref _stampCounter);
             Visit(rect, canvas, alpha, interactable, blocks, clip, hasClip);
