@@ -34,8 +34,12 @@ public sealed partial class CarController
 
     private void UpdateSteering(float dt, bool braking)
     {
-        SpinWheels(dt, braking);
-        SteerFrontWheels();
+        // The wheels turn only for the eye: nothing touches the road through them.
+        if (World.Visibility.CullsForDrawing)
+        {
+            SpinWheels(dt, braking);
+            SteerFrontWheels();
+        }
         moveHorizontalBoost = SteeringGain(actualSpeed, moveHorizontalBoost);
 
         var tilt = Input.Tilt.X;

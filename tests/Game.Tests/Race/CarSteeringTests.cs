@@ -199,6 +199,24 @@ public sealed class CarSteeringTests
         Assert.Equal(Euler.Wrap(car.rotationFromAcc * 85f), car.frontWheels[1]!.EulerAngles.Y, 3);
     }
 
+    [Fact]
+    public void TheWheels_StayAsTheyAre_WhileNothingIsDrawn()
+    {
+        using var rig = new CarRigForTests().Start();
+        var car = rig.Car;
+        car.ControlType = ControlTypes.Buttons;
+        rig.World.Visibility.CullsForDrawing = false;
+        rig.World.Input.Virtual.SetAxis("Horizontal", 1f);
+        var front = car.frontWheels[0]!.LocalRotation;
+        var spin = car.wheelObjs[2]!.LocalRotation;
+
+        rig.StepPhysics(10);
+
+        Assert.NotEqual(0f, car.rotationFromAcc);
+        Assert.Equal(front, car.frontWheels[0]!.LocalRotation);
+        Assert.Equal(spin, car.wheelObjs[2]!.LocalRotation);
+    }
+
     [Theory]
     [InlineData(true, false, -2.2f, -2f)]
     [InlineData(false, true, 2.6f, 3.04f)]
