@@ -7,10 +7,10 @@ namespace Laneweaver.App;
 
 /// <summary>
 /// In a window, makes the sound bank and the vehicles' meshes and compiles the game's code on threads of their own,
-/// so that neither the first scene nor the first load of each later one stalls its frames. The sounds start with
-/// the window: the first scene asks for its music while it builds, and finds it made or half made. The rest waits
-/// for the first frame to be on the screen, so a game started straight into a race gets its first picture as soon
-/// as without it. Headless runs have no frames to keep smooth and do without it.
+/// so that neither the first scene nor the first load of each later one stalls its frames. The sounds start as soon
+/// as the display is known to be there: the first scene asks for its music while it builds, and finds it made or half
+/// made. The rest waits for the first frame to be on the screen, so a game started straight into a race gets its
+/// first picture as soon as without it. Headless runs have no frames to keep smooth and do without it.
 /// </summary>
 internal static class StartupWarmUp
 {
