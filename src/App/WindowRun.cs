@@ -31,7 +31,7 @@ internal static class WindowRun
         using (window)
         {
             var session = building.Finish();
-            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.MeshesAndCode);
+            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.Code);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");
