@@ -17,7 +17,7 @@ public static class MeshCache
     public static TMeshes Get<TKey, TMeshes>(TKey key, Func<TKey, TMeshes> build) where TKey : notnull where TMeshes : class
     {
         object boxed = key;
-        if (!Meshes.TryGetValue(boxed, out var entry)) entry = Meshes.GetOrAdd(boxed, new Lazy<object>(() => build(key)));
+        if (!Meshes.TryGetValue(boxed, out var entry)) entry = Add(boxed, key, build);
         object built;
         try
         {
@@ -31,4 +31,8 @@ public static class MeshCache
         }
         return (TMeshes)built;
     }
+
+    // Apart, so that only a key seen for the first time pays for the closure.
+    private static Lazy<object> Add<TKey, TMeshes>(object boxed, TKey key, Func<TKey, TMeshes> build) where TMeshes : class =>
+        Meshes.GetOrAdd(boxed, new Lazy<object>(() => build(key)));
 }
