@@ -65,6 +65,8 @@ public static class Launcher
         using var logFile = new LogFile();
         Log.File = logFile;
         AppDomain.CurrentDomain.UnhandledException += LogOtherThreadsCrash;
+        // The first scene's music and vehicles take longer to make than the store and the window take to open.
+        if (display != null) StartupWarmUp.SoundsAndMeshes();
         try
         {
             var store = OpenStore(folder, errors);

@@ -7,22 +7,24 @@ namespace Laneweaver.App;
 
 /// <summary>
 /// In a window, makes the sound bank and the vehicles' meshes and compiles the game's code on threads of their own,
-/// so that neither the first scene nor the first load of each later one stalls its frames. The sounds start with
-/// the window: the first scene asks for its music while it builds, and finds it made or half made. The rest waits
-/// for the first frame to be on the screen, so a game started straight into a race gets its first picture as soon
-/// as without it. Headless runs have no frames to keep smooth and do without it.
+/// so that neither the first scene nor the first load of each later one stalls its frames. The sounds and meshes
+/// start as soon as the display is known to be there: the first scene asks for its music while it builds and for its
+/// traffic in its first frame, and finds them made or half made. Compiling waits for the first frame to be on the
+/// screen, since it would compete with the first scene's own. Headless runs have no frames to keep smooth and do
+/// without it.
 /// </summary>
 internal static class StartupWarmUp
 {
-    /// <summary>Starts making the sounds.</summary>
-    public static void Sounds() => Begin("Sound warm-up", ContentWarmUp.PrepareSounds);
-
-    /// <summary>Starts building the meshes and compiling the code.</summary>
-    public static void MeshesAndCode() => Begin("Warm-up", () =>
+    /// <summary>Starts making the sounds and the meshes.</summary>
+    public static void SoundsAndMeshes()
     {
-        ContentWarmUp.PrepareMeshes();
-        CodeWarmUp.Compile([typeof(World).Assembly, typeof(ContentWarmUp).Assembly, typeof(WindowHost).Assembly, typeof(StartupWarmUp).Assembly]);
-    });
+        Begin("Sound warm-up", ContentWarmUp.PrepareSounds);
+        Begin("Mesh warm-up", ContentWarmUp.PrepareMeshes);
+    }
+
+    /// <summary>Starts compiling the code.</summary>
+    public static void Code() => Begin("Code warm-up", () =>
+        CodeWarmUp.Compile([typeof(World).Assembly, typeof(ContentWarmUp).Assembly, typeof(WindowHost).Assembly, typeof(StartupWarmUp).Assembly]));
 
     // The threads end by themselves and never hold the process open.
     private static void Begin(string name, Action work)

@@ -10,14 +10,28 @@ internal static class WindowRun
 {
     public static int Play(LaunchOptions options, DisplayProbe display, string sceneName, int seed, FileKeyValueStore store, TextWriter output, TextWriter errors)
     {
-        var window = WindowHost.Open(display, Settings(options));
-        StartupWarmUp.Sounds();
+        var settings = Settings(options);
+        // The world and its first scene are built while the window and its drawing context open, each on a thread
+        // of its own; what the build asks of the window waits for it.
+        var services = new WindowServices();
+        var building = new BackgroundBuild<GameSession>("World build", () => new GameSession(options, sceneName, seed, store, services));
+        WindowHost window;
+        try
+        {
+            window = WindowHost.Open(display, settings, services);
+        }
+        catch
+        {
+            // The build writes to the store, which must outlive it.
+            building.Abandon();
+            throw;
+        }
 
         // The world shuts down while the window is still open; disposing the window then frees the GPU's share.
         using (window)
         {
-            var session = new GameSession(options, sceneName, seed, store, window.Services);
-            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.MeshesAndCode);
+            var session = building.Finish();
+            var stats = window.Run(session.World, options.Seconds ?? double.PositiveInfinity, options.Screenshot, session.Loads, StartupWarmUp.Code);
             var status = session.Finish(stats, output, errors);
             if (options.Screenshot == null || window.ScreenshotWritten) return status;
             errors.WriteLine($"laneweaver: cannot write the screenshot to {Path.GetFullPath(options.Screenshot)}");

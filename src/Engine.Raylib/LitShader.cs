@@ -120,6 +120,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>The program for a silhouette wholly past the fog's end, where every surface is the fog's colour.</summary>
     public Shader Silhouette => _silhouette.Shader;
 
+    /// <summary>Every program, for compiling ahead of the first draw.</summary>
+    public Shader[] Programs => [_fogged.Shader, _clear.Shader, _silhouette.Shader];
+
     /// <summary>True unless every point of the box is nearer the eye than the fog's start.</summary>
     internal static bool ReachesFog(Bounds bounds, Vector3 eye, float fogStart)
     {

@@ -22,8 +22,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LabelPainter _labels;
     private readonly ScissorState _scissor;
     private Raylib_cs.Material _material;
-    private Mesh? _speck;
-    private static readonly Material SpeckLook = new("WarmUpSpeck", Color.White);
 
     public SceneDrawer(DrawCounter counter, LabelPainter labels, ScissorState scissor)
     {
@@ -33,6 +31,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _effects = new EffectPainter(counter);
         _labels = labels;
         _material = Rl.LoadMaterialDefault();
+        WarmUpPrograms();
     }
 
     public void Draw(World world, Camera camera)
@@ -49,7 +48,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _counter.EndRun();
         _lit.SetFrame(visibility.Sun, environment, camera.Transform.Position);
         var frame = world.Clock.FrameCount;
-        if (_speck == null) WarmUpPrograms(camera, frame);
         // An opaque pixel replaces what lies behind it, so blending would only read the picture for nothing.
         Rlgl.DisableColorBlend();
         DrawMeshes(camera.DrawList.Opaque, frame, opaque: true);
@@ -84,30 +82,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     // The software renderer compiles a program's code for each set of drawing states the first time it meets it,
-    // several milliseconds each; a speck drawn with every program in the opaque and the see-through states, then
-    // cleared away, takes that out of the first frame of the first race.
-    private void WarmUpPrograms(Camera camera, long frame)
+    // several milliseconds each; a speck drawn with every program in a camera pass's opaque and see-through states,
+    // then cleared away, does that as the window opens, which may be while the first scene is still being built,
+    // rather than in the first frame of the first race.
+    private void WarmUpPrograms()
     {
         var builder = new MeshBuilder();
         builder.AddBox(Vector3.Zero, new Vector3(0.02f), Color.White);
-        _speck = builder.Build("WarmUpSpeck");
-        var part = _meshes.Get(_speck, frame).Parts[0];
-        var eye = camera.Transform.Position;
-        var place = LeftHandedView.ToNative(Matrix4x4.CreateTranslation(eye + camera.Transform.Forward * 2f));
-        Shader[] programs = [_lit.Use(new Bounds(eye, eye), SpeckLook), _lit.Use(new Bounds(eye, new Vector3(1e10f)), SpeckLook), _lit.Silhouette];
+        var part = _meshes.Get(builder.Build("WarmUpSpeck"), 0).Parts[0];
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         foreach (var opaque in (ReadOnlySpan<bool>)[true, false])
         {
             if (opaque) Rlgl.DisableColorBlend();
             else Rlgl.DisableDepthMask();
-            foreach (var program in programs)
+            foreach (var program in _lit.Programs)
             {
                 _material.Shader = program;
-                Rl.DrawMesh(part, _material, place);
+                Rl.DrawMesh(part, _material, Matrix4x4.Identity);
             }
             Rlgl.EnableColorBlend();
             Rlgl.EnableDepthMask();
         }
-        Rl.ClearBackground(camera.ClearColor.ToRaylibOpaque());
+        Rlgl.DisableDepthTest();
+        Rl.ClearBackground(Color.Black.ToRaylibOpaque());
     }
 
     private void DrawMeshes(ReadOnlySpan<DrawItem> items, long frame, bool opaque, bool onTop = false)

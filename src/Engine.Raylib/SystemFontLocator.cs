@@ -3,10 +3,33 @@ using System.Diagnostics;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>Finds the system's sans-serif TrueType font, regular or bold; null when there is none to use.</summary>
+/// <summary>
+/// Finds the system's sans-serif TrueType font, regular or bold; null when there is none to use. Asking the system
+/// takes a few milliseconds a font, so both are looked up once a process, side by side, while the window opens.
+/// </summary>
 internal static class SystemFontLocator
 {
+    private static readonly Lock Gate = new();
+    private static Task<string?>? _regular;
+    private static Task<string?>? _bold;
+
+    /// <summary>Starts looking up both fonts, unless that has already started.</summary>
+    public static void StartLooking()
+    {
+        lock (Gate)
+        {
+            _regular ??= Task.Run(() => Locate(bold: false));
+            _bold ??= Task.Run(() => Locate(bold: true));
+        }
+    }
+
     public static string? Find(bool bold)
+    {
+        StartLooking();
+        return (bold ? _bold : _regular)!.GetAwaiter().GetResult();
+    }
+
+    private static string? Locate(bool bold)
     {
         if (OperatingSystem.IsWindows()) return FirstExisting(WindowsFonts(bold));
         if (OperatingSystem.IsMacOS())

@@ -24,14 +24,15 @@ public sealed class WindowHost : IDisposable
     private readonly ScreenSaverInhibitor _screenSaver = new();
     private bool _closed;
 
-    private WindowHost(RaylibDrawer drawer, RaylibAudioOutput audio)
+    private WindowHost(RaylibDrawer drawer, RaylibAudioOutput audio, WindowServices services)
     {
         _drawer = drawer;
         _audio = audio;
+        Services = services;
     }
 
     /// <summary>The window's screen size, quitting and browser, for the world.</summary>
-    public WindowServices Services { get; } = new();
+    public WindowServices Services { get; }
 
     /// <summary>The keyboard, mouse and gamepads.</summary>
     public RaylibInputSource Input { get; } = new();
@@ -42,12 +43,30 @@ public sealed class WindowHost : IDisposable
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is no display to open it on.</summary>
     public static WindowHost Open(WindowSettings settings) => Open(DisplayProbe.Open() ?? throw new NoDisplayException(), settings);
 
-    /// <summary>Opens the window on a display already reached, and lets go of the probe's connection once it is up.</summary>
-    public static WindowHost Open(DisplayProbe display, WindowSettings settings)
+    /// <summary>
+    /// Opens the window on a display already reached, and lets go of the probe's connection once it is up. The
+    /// services, if given, may already serve a world being built on another thread: it waits for the window.
+    /// </summary>
+    public static WindowHost Open(DisplayProbe display, WindowSettings settings, WindowServices? services = null)
+    {
+        services ??= new WindowServices();
+        try
+        {
+            return OpenWindow(display, settings, services);
+        }
+        catch
+        {
+            services.NotOpened();
+            throw;
+        }
+    }
+
+    private static WindowHost OpenWindow(DisplayProbe display, WindowSettings settings, WindowServices services)
     {
         using (display)
         {
             RaylibLog.Install();
+            SystemFontLocator.StartLooking();
             var flags = ConfigFlags.ResizableWindow;
             if (settings.Vsync) flags |= ConfigFlags.VSyncHint;
             Rl.SetConfigFlags(flags);
@@ -64,8 +83,8 @@ public sealed class WindowHost : IDisposable
             var wanted = settings.Display;
             if (wanted.Mode != WindowMode.Windowed) WindowDisplay.Apply(wanted);
             else Rl.SetTargetFPS(wanted.FrameCap);
-            var host = new WindowHost(new RaylibDrawer(), RaylibAudioOutput.Open());
-            host.Services.Opened(wanted);
+            var host = new WindowHost(new RaylibDrawer(), RaylibAudioOutput.Open(), services);
+            services.Opened(wanted);
             return host;
         }
         catch

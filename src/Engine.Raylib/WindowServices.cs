@@ -8,20 +8,52 @@ public sealed class WindowServices : IPlatformServices
 {
     private readonly List<(string Path, int Scale)> _captures = [];
 
+    // A world may be built while its window opens: what asks about the window waits until it is up.
+    private readonly ManualResetEventSlim _windowUp = new();
+    private DisplaySettings _display = DisplaySettings.Default;
+
     /// <summary>True once the game asked to quit.</summary>
     public bool QuitRequested { get; private set; }
 
     /// <inheritdoc />
-    public int ScreenWidth => Rl.GetRenderWidth();
+    public int ScreenWidth
+    {
+        get
+        {
+            AwaitWindow();
+            return Rl.GetRenderWidth();
+        }
+    }
 
     /// <inheritdoc />
-    public int ScreenHeight => Rl.GetRenderHeight();
+    public int ScreenHeight
+    {
+        get
+        {
+            AwaitWindow();
+            return Rl.GetRenderHeight();
+        }
+    }
 
     /// <inheritdoc />
-    public DisplaySettings Display { get; private set; } = DisplaySettings.Default;
+    public DisplaySettings Display
+    {
+        get
+        {
+            AwaitWindow();
+            return _display;
+        }
+    }
 
     /// <inheritdoc />
-    public IReadOnlyList<ScreenSize> DisplayModes => WindowDisplay.Modes();
+    public IReadOnlyList<ScreenSize> DisplayModes
+    {
+        get
+        {
+            AwaitWindow();
+            return WindowDisplay.Modes();
+        }
+    }
 
     /// <summary>A change asked for during a frame, made by the host before the next one.</summary>
     internal DisplaySettings? PendingDisplay { get; private set; }
@@ -29,7 +61,8 @@ public sealed class WindowServices : IPlatformServices
     /// <inheritdoc />
     public void ApplyDisplay(DisplaySettings settings)
     {
-        Display = settings;
+        AwaitWindow();
+        _display = settings;
         PendingDisplay = settings;
     }
 
@@ -41,8 +74,15 @@ public sealed class WindowServices : IPlatformServices
         WindowDisplay.Apply(settings);
     }
 
-    /// <summary>Notes how the window was opened.</summary>
-    internal void Opened(DisplaySettings settings) => Display = settings;
+    /// <summary>Notes how the window was opened, and lets whatever waits for it go on.</summary>
+    internal void Opened(DisplaySettings settings)
+    {
+        _display = settings;
+        _windowUp.Set();
+    }
+
+    /// <summary>Lets whatever waits for a window that did not open go on; it finds no screen.</summary>
+    internal void NotOpened() => _windowUp.Set();
 
     /// <inheritdoc />
     public void Quit() => QuitRequested = true;
@@ -50,6 +90,7 @@ public sealed class WindowServices : IPlatformServices
     /// <inheritdoc />
     public void SetScreenSize(int width, int height, bool fullscreen)
     {
+        AwaitWindow();
         if (Rl.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode) != fullscreen) Rl.ToggleBorderlessWindowed();
         if (!fullscreen) Rl.SetWindowSize(width, height);
     }
@@ -81,6 +122,11 @@ public sealed class WindowServices : IPlatformServices
         {
             Log.Warning($"Could not open {address} in the browser: {failed.Message}");
         }
+    }
+
+    private void AwaitWindow()
+    {
+        if (!_windowUp.IsSet) _windowUp.Wait();
     }
 
     private static string BrowserOpener()

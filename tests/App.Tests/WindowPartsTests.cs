@@ -5,7 +5,7 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.App.Tests;
 
-/// <summary>The window's small managed parts that need no window: key codes and frame-time figures.</summary>
+/// <summary>The window's small managed parts that need no window: key codes, frame-time figures, the services' wait for the window.</summary>
 public sealed class WindowPartsTests
 {
     [Fact]
@@ -20,6 +20,21 @@ public sealed class WindowPartsTests
             Assert.Equal(key, KeyMap.FromNative(native));
         }
         Assert.Equal(Key.None, KeyMap.FromNative(9999));
+    }
+
+    [Fact]
+    public async Task WindowServices_AskedBeforeTheWindowIsUp_WaitForItToOpenOrFail()
+    {
+        var services = new WindowServices();
+
+        var asked = Task.Run(() => services.ScreenWidth);
+        var waited = await Task.WhenAny(asked, Task.Delay(200)) != asked;
+        services.NotOpened();
+        var answered = await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(10))) == asked;
+
+        Assert.True(waited, "the size was given before the window was up");
+        Assert.True(answered, "a window that failed to open left its asker waiting");
+        Assert.Equal(0, await asked);
     }
 
     [Theory]

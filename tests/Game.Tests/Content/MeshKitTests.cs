@@ -109,6 +109,44 @@ public sealed class MeshKitTests
         Assert.Equal(2, builds);
     }
 
+    [Fact]
+    public async Task MeshCache_KeyBeingBuiltOnAnotherThread_HoldsUpOnlyThatKey()
+    {
+        var slowKey = ("held", Guid.NewGuid());
+        var builds = 0;
+        using var building = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        Mesh Slow()
+        {
+            Interlocked.Increment(ref builds);
+            building.Set();
+            release.Wait();
+            return new Mesh("slow");
+        }
+
+        var first = Task.Run(() => MeshCache.Get(slowKey, _ => Slow()));
+        building.Wait();
+        var second = Task.Run(() => MeshCache.Get(slowKey, _ => Slow()));
+        var other = Task.Run(() => MeshCache.Get(("beside", Guid.NewGuid()), _ => new Mesh("other")));
+        var otherWaited = await Task.WhenAny(other, Task.Delay(TimeSpan.FromSeconds(10))) != other;
+        release.Set();
+
+        Assert.False(otherWaited, "another key waited for the one being built");
+        Assert.Same(await first, await second);
+        Assert.Equal(1, builds);
+    }
+
+    [Fact]
+    public void MeshCache_BuildThatThrew_IsTriedAgain()
+    {
+        var key = ("fails once", Guid.NewGuid());
+
+        Assert.Throws<InvalidOperationException>(() => MeshCache.Get<(string, Guid), Mesh>(key, _ => throw new InvalidOperationException("no")));
+        var mesh = MeshCache.Get(key, _ => new Mesh("second try"));
+
+        Assert.Equal("second try", mesh.Name);
+    }
+
     [Theory]
     [InlineData(0f, 10f, 2f, 3f, 2, 5f, 7f)]
     [InlineData(0f, 11f, 2f, 3f, 3, 10f, 11f)]

@@ -123,9 +123,9 @@ public static class SoundBank
     /// <summary>Reads or makes every clip and music loop now, on any thread, so that no scene waits for one.</summary>
     public static void PrepareAll()
     {
-        _ = _clips.Value;
-        // Each loop takes a good part of a second to make; side by side they are ready together.
-        Parallel.Invoke(() => _ = _menuMusic.Value, () => _ = _music.Value, () => _ = _resultsMusic.Value);
+        // Each loop takes a good part of a second to make, longer than the clips take to read; side by side they are
+        // all ready together.
+        Parallel.Invoke(() => _ = _clips.Value, () => _ = _menuMusic.Value, () => _ = _music.Value, () => _ = _resultsMusic.Value);
     }
 
     /// <summary>The cache the game reads and writes: its file in the user's cache folder, for this build of the synthesis code.</summary>
