@@ -17,6 +17,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LitShader _lit = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly LeftHandedView _view = new();
+    private readonly RasterHandOff _handOff = new();
     private readonly SkyPainter _sky;
     private readonly EffectPainter _effects;
     private readonly LabelPainter _labels;
@@ -64,6 +65,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _view.End();
         Rlgl.EnableDepthMask();
         _counter.EndRun();
+        // The labels and the UI are set up while the last piece of the view is filled.
+        _handOff.Flush();
 
         _labels.Paint(visibility, camera, viewport);
         if (!fullScreen) _scissor.Clear();
@@ -121,6 +124,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
             _counter.Call();
+            _handOff.Drew(part.TriangleCount);
         }
     }
 }
