@@ -27,8 +27,9 @@ public static class WheelMesh
     public static Mesh DistantFor(WheelLook look) => MeshCache.Get((nameof(DistantFor), look), key => Build(key.look, Far));
 
     /// <summary>
-    /// The low-detail mesh of a wheel look with only the side facing out on the flank given (+1 right, -1 left):
-    /// for a wheel merged into a body, whose inner side faces under the car, where nobody sees it.
+    /// The low-detail mesh of a wheel look with only the side facing out on the flank given (+1 right, -1 left)
+    /// in full: for a wheel merged into a body, whose inner side faces under the car, where a sliver of it shows
+    /// at most, so that side is a plain disc in the tyre's colour.
     /// </summary>
     public static Mesh DistantOutsideFor(WheelLook look, float flank)
     {
@@ -56,7 +57,7 @@ public static class WheelMesh
         renderer.LowDetailJudgedBy = body;
     }
 
-    // A flank of 0 builds both sides.
+    // A flank of 0 builds both sides in full.
     private static Mesh Build(WheelLook look, Detail detail, int flank = 0)
     {
         var builder = new MeshBuilder();
@@ -68,8 +69,12 @@ public static class WheelMesh
         Cylinder.Add(builder, new Vector3(-w + shoulder, 0f, 0f), new Vector3(w - shoulder, 0f, 0f), r, r, sides, look.Tyre, false, false);
         for (var side = -1; side <= 1; side += 2)
         {
-            if (flank != 0 && side != flank) continue;
             var axis = new Vector3(side, 0f, 0f);
+            if (flank != 0 && side != flank)
+            {
+                Cylinder.AddDisc(builder, axis * w, axis, r - shoulder, sides, look.Tyre);
+                continue;
+            }
             if (detail.Fine) Cylinder.Add(builder, axis * (w - shoulder), axis * w, r, r - shoulder, sides, look.Tyre, false, false);
             AddSidewall(builder, axis * w, axis, rim, r - shoulder, look, sides);
             AddRim(builder, axis, w, rim, look, detail);
