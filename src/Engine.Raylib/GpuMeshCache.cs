@@ -40,8 +40,16 @@ internal sealed class GpuMeshCache : IDisposable
     {
         Unload(gpu);
         var subMeshes = mesh.SubMeshes;
-        if (gpu.Parts.Length != subMeshes.Length) gpu.Parts = new NativeMesh[subMeshes.Length];
-        for (var i = 0; i < subMeshes.Length; i++) gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
+        if (gpu.Parts.Length != subMeshes.Length)
+        {
+            gpu.Parts = new NativeMesh[subMeshes.Length];
+            gpu.FlatParts = new bool[subMeshes.Length];
+        }
+        for (var i = 0; i < subMeshes.Length; i++)
+        {
+            gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
+            gpu.FlatParts[i] = HasFlatFaces(mesh, mesh.Indices.Slice(subMeshes[i].IndexStart, subMeshes[i].IndexCount));
+        }
         gpu.Version = mesh.Version;
     }
 
@@ -77,6 +85,19 @@ internal sealed class GpuMeshCache : IDisposable
         for (var i = 0; i < indices.Length; i++) nativeIndices[i] = (ushort)_newIndexOf[indices[i]];
         Rl.UploadMesh(ref native, false);
         return native;
+    }
+
+    /// <summary>True when every triangle of these indices has one colour and one normal at all three corners.</summary>
+    internal static bool HasFlatFaces(Mesh mesh, ReadOnlySpan<ushort> indices)
+    {
+        var colors = mesh.Colors;
+        var normals = mesh.Normals;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            if (!colors[a].Equals(colors[b]) || !colors[a].Equals(colors[c]) || normals[a] != normals[b] || normals[a] != normals[c]) return false;
+        }
+        return true;
     }
 
     private static void Unload(GpuMesh gpu)

@@ -97,7 +97,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var part = _meshes.Get(_speck, frame).Parts[0];
         var eye = camera.Transform.Position;
         var place = LeftHandedView.ToNative(Matrix4x4.CreateTranslation(eye + camera.Transform.Forward * 2f));
-        Shader[] programs = [_lit.Use(new Bounds(eye, eye), SpeckLook), _lit.Use(new Bounds(eye, new Vector3(1e10f)), SpeckLook), _lit.Silhouette];
+        var near = new Bounds(eye, eye);
+        var far = new Bounds(eye, new Vector3(1e10f));
+        Shader[] programs =
+        [
+            _lit.Use(near, SpeckLook, flat: true), _lit.Use(near, SpeckLook, flat: false),
+            _lit.Use(far, SpeckLook, flat: true), _lit.Use(far, SpeckLook, flat: false), _lit.Silhouette,
+        ];
         foreach (var opaque in (ReadOnlySpan<bool>)[true, false])
         {
             if (opaque) Rlgl.DisableColorBlend();
@@ -117,10 +123,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         foreach (ref readonly var item in items)
         {
-            var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
+            var gpu = _meshes.Get(item.Mesh, frame);
+            var part = gpu.Parts[item.SubMesh];
             if (part.VaoId == 0) continue;
             Material material = item.Material;
-            _material.Shader = item.InFog ? _lit.Silhouette : onTop ? _lit.UseWithoutFog(material) : _lit.Use(item.Renderer.WorldBounds, material);
+            var flat = gpu.FlatParts[item.SubMesh];
+            _material.Shader = item.InFog ? _lit.Silhouette : onTop ? _lit.UseWithoutFog(material, flat) : _lit.Use(item.Renderer.WorldBounds, material, flat);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
             _counter.Call();
