@@ -7,13 +7,16 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// Meshes uploaded once by id and again whenever their version moves on. A submesh becomes its own native mesh
-/// holding just the vertices it uses, since the native draw takes a whole mesh. Meshes nobody drew for a while
+/// holding just the vertices it uses, since the native draw takes a whole mesh, and each of those only once:
+/// corners alike in place, normal and colour are one vertex, since a mesh made of merged parts repeats
+/// them triangle by triangle and the software renderer shades every vertex it is given. Meshes nobody drew for a while
 /// (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes back
 /// into view (a pooled car's, say) makes nothing.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300);
+    private readonly Dictionary<(Vector3 Position, Vector3 Normal, Rgba32 Color), int> _vertexAlike = [];
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
@@ -60,9 +63,13 @@ internal sealed class GpuMeshCache : IDisposable
         if (_newIndexOf.Length < mesh.VertexCount) _newIndexOf = new int[mesh.VertexCount];
         Array.Fill(_newIndexOf, -1, 0, mesh.VertexCount);
         var used = 0;
+        _vertexAlike.Clear();
         foreach (var index in indices)
         {
-            if (_newIndexOf[index] < 0) _newIndexOf[index] = used++;
+            if (_newIndexOf[index] >= 0) continue;
+            var corner = (mesh.Positions[index], mesh.Normals[index], mesh.Colors[index]);
+            if (!_vertexAlike.TryGetValue(corner, out var now)) _vertexAlike.Add(corner, now = used++);
+            _newIndexOf[index] = now;
         }
 
         var native = new NativeMesh(used, part.IndexCount / 3);
