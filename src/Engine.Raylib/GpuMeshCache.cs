@@ -8,10 +8,10 @@ namespace Laneweaver.Engine.Raylib;
 /// <summary>
 /// Meshes uploaded once by id and again whenever their version moves on. A submesh becomes its own native mesh
 /// holding just the vertices it uses, since the native draw takes a whole mesh, and each of those only once:
-/// corners alike in place, normal and colour are one vertex, since a mesh made of merged parts repeats
-/// them triangle by triangle and the software renderer shades every vertex it is given. Meshes nobody drew for a while
-/// (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes back
-/// into view (a pooled car's, say) makes nothing.
+/// corners alike in place, normal and colour are one vertex, since a mesh made of merged parts repeats them
+/// triangle by triangle and the software renderer shades every vertex it is given. Meshes nobody drew for a
+/// while (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes
+/// back into view (a pooled car's, say) makes nothing.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
