@@ -7,13 +7,16 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// Meshes uploaded once by id and again whenever their version moves on. A submesh becomes its own native mesh
-/// holding just the vertices it uses, since the native draw takes a whole mesh. Meshes nobody drew for a while
-/// (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes back
-/// into view (a pooled car's, say) makes nothing.
+/// holding just the vertices it uses, since the native draw takes a whole mesh, and each of those only once:
+/// corners alike in place, normal and colour are one vertex, since a mesh made of merged parts repeats them
+/// triangle by triangle and the software renderer shades every vertex it is given. Meshes nobody drew for a
+/// while (the last scene's, say) are let go; their records are kept for the next mesh, so a mesh that comes
+/// back into view (a pooled car's, say) makes nothing.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300);
+    private readonly Dictionary<(Vector3 Position, Vector3 Normal, Rgba32 Color), int> _vertexAlike = [];
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
@@ -40,8 +43,16 @@ internal sealed class GpuMeshCache : IDisposable
     {
         Unload(gpu);
         var subMeshes = mesh.SubMeshes;
-        if (gpu.Parts.Length != subMeshes.Length) gpu.Parts = new NativeMesh[subMeshes.Length];
-        for (var i = 0; i < subMeshes.Length; i++) gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
+        if (gpu.Parts.Length != subMeshes.Length)
+        {
+            gpu.Parts = new NativeMesh[subMeshes.Length];
+            gpu.FlatParts = new bool[subMeshes.Length];
+        }
+        for (var i = 0; i < subMeshes.Length; i++)
+        {
+            gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
+            gpu.FlatParts[i] = HasFlatFaces(mesh, mesh.Indices.Slice(subMeshes[i].IndexStart, subMeshes[i].IndexCount));
+        }
         gpu.Version = mesh.Version;
     }
 
@@ -52,9 +63,13 @@ internal sealed class GpuMeshCache : IDisposable
         if (_newIndexOf.Length < mesh.VertexCount) _newIndexOf = new int[mesh.VertexCount];
         Array.Fill(_newIndexOf, -1, 0, mesh.VertexCount);
         var used = 0;
+        _vertexAlike.Clear();
         foreach (var index in indices)
         {
-            if (_newIndexOf[index] < 0) _newIndexOf[index] = used++;
+            if (_newIndexOf[index] >= 0) continue;
+            var corner = (mesh.Positions[index], mesh.Normals[index], mesh.Colors[index]);
+            if (!_vertexAlike.TryGetValue(corner, out var now)) _vertexAlike.Add(corner, now = used++);
+            _newIndexOf[index] = now;
         }
 
         var native = new NativeMesh(used, part.IndexCount / 3);
@@ -77,6 +92,19 @@ internal sealed class GpuMeshCache : IDisposable
         for (var i = 0; i < indices.Length; i++) nativeIndices[i] = (ushort)_newIndexOf[indices[i]];
         Rl.UploadMesh(ref native, false);
         return native;
+    }
+
+    /// <summary>True when every triangle of these indices has one colour and one normal at all three corners.</summary>
+    internal static bool HasFlatFaces(Mesh mesh, ReadOnlySpan<ushort> indices)
+    {
+        var colors = mesh.Colors;
+        var normals = mesh.Normals;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            if (!colors[a].Equals(colors[b]) || !colors[a].Equals(colors[c]) || normals[a] != normals[b] || normals[a] != normals[c]) return false;
+        }
+        return true;
     }
 
     private static void Unload(GpuMesh gpu)

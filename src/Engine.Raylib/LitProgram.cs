@@ -4,7 +4,7 @@ using Material = Laneweaver.Engine.Rendering.Material;
 
 namespace Laneweaver.Engine.Raylib;
 
-/// <summary>One compiled variant of the lit shader, picked by a define, and the uniforms it holds.</summary>
+/// <summary>One compiled variant of the lit shader, picked by its defines, and the uniforms it holds.</summary>
 internal sealed class LitProgram : IDisposable
 {
     private const string Version = "#version 330\n";
@@ -20,9 +20,9 @@ internal sealed class LitProgram : IDisposable
     private readonly int _fogScale;
     private int _materialInUse = -1;
 
-    public LitProgram(string vertexSource, string fragmentSource, string? variant)
+    public LitProgram(string vertexSource, string fragmentSource, params string[] defines)
     {
-        var header = variant == null ? Version : $"{Version}#define {variant}\n";
+        var header = Version + string.Concat(defines.Select(define => $"#define {define}\n"));
         Shader = Rl.LoadShaderFromMemory(header + vertexSource, header + fragmentSource);
         if (!Rl.IsShaderValid(Shader)) throw new InvalidOperationException("The lit shader did not compile; the GL driver needs OpenGL 3.3");
         _emission = Rl.GetShaderLocation(Shader, "emission");

@@ -7,12 +7,14 @@ namespace Laneweaver.Engine.Raylib;
 
 /// <summary>
 /// The shader every mesh is drawn with: vertex colour times material colour, lit by the sun and the ambient
-/// light unless unlit, plus the material's emission, faded into linear fog. Every face is flat, so the light
-/// worked out at a face's corners is the light across it, and only the fog, whose distance is not linear
-/// across a face, is left to each pixel. Meshes wholly nearer than the fog's start are drawn by a second
-/// program that has no fog to work out, and silhouettes wholly past its end by a third that only knows the
-/// fog's colour. The attribute and matrix names are the ones the native mesh drawing
-/// fills in by itself, the material colour included.
+/// light unless unlit, plus the material's emission, faded into linear fog. The light is worked out at a face's
+/// corners, and only the fog, whose distance is not linear across a face, is left to each pixel. Most meshes
+/// have flat faces, one colour and one normal at every corner, so their colour is not blended across a face
+/// at all: a flat program gives each pixel its face's colour, which spares the software renderer a blend
+/// per triangle and per pixel; curved and shaded meshes (tyres, the desert's ground) keep the blend. Meshes
+/// wholly nearer than the fog's start are drawn by programs that have no fog to work out, and silhouettes
+/// wholly past its end by one that only knows the fog's colour. The attribute and matrix names are the ones
+/// the native mesh drawing fills in by itself, the material colour included.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -30,8 +32,13 @@ internal sealed class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 eyePosition;
+        #ifdef FLAT
+        #define SHADING flat
+        #else
+        #define SHADING smooth
+        #endif
         #ifndef SILHOUETTE
-        out vec4 color;
+        SHADING out vec4 color;
         #endif
         #ifdef FOG
         out vec3 fromEye;
@@ -51,8 +58,13 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
+        #ifdef FLAT
+        #define SHADING flat
+        #else
+        #define SHADING smooth
+        #endif
         #ifndef SILHOUETTE
-        in vec4 color;
+        SHADING in vec4 color;
         #endif
         #ifdef FOG
         in vec3 fromEye;
@@ -77,7 +89,9 @@ internal sealed class LitShader : IDisposable
     private const float NoFog = 1e9f;
 
     private readonly LitProgram _fogged = new(VertexSource, FragmentSource, "FOG");
-    private readonly LitProgram _clear = new(VertexSource, FragmentSource, null);
+    private readonly LitProgram _foggedFlat = new(VertexSource, FragmentSource, "FOG", "FLAT");
+    private readonly LitProgram _clear = new(VertexSource, FragmentSource);
+    private readonly LitProgram _clearFlat = new(VertexSource, FragmentSource, "FLAT");
     private readonly LitProgram _silhouette = new(VertexSource, FragmentSource, "SILHOUETTE");
     private Vector3 _eye;
     private float _fogStart;
@@ -91,37 +105,38 @@ internal sealed class LitShader : IDisposable
         var quality = Platform.Quality;
         var fogStart = environment.FogEnabled ? quality.FogStart(environment) : NoFog;
         var fogEnd = environment.FogEnabled ? quality.FogEnd(environment) : 2f * NoFog;
-        _fogged.SetFrame(direction, sunColor, ambient, eye);
+        foreach (var program in (ReadOnlySpan<LitProgram>)[_fogged, _foggedFlat, _clear, _clearFlat]) program.SetFrame(direction, sunColor, ambient, eye);
         _fogged.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
-        _clear.SetFrame(direction, sunColor, ambient, eye);
+        _foggedFlat.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
         _silhouette.SetFog(Rgb(environment.FogColor), fogStart, fogEnd);
         _eye = eye;
         _fogStart = fogStart;
     }
 
     /// <summary>
-    /// The program for a mesh within these bounds, with the material's own uniforms set: the one without fog
-    /// when even the bounds' farthest corner is nearer than the fog's start, where the fog adds nothing.
+    /// The program for a mesh within these bounds, with flat faces or not, with the material's own uniforms set:
+    /// one without fog when even the bounds' farthest corner is nearer than the fog's start, where the fog adds nothing.
     /// </summary>
-    public Shader Use(Bounds bounds, Material material)
+    public Shader Use(Bounds bounds, Material material, bool flat)
     {
-        var program = ReachesFog(bounds, _eye, _fogStart) ? _fogged : _clear;
+        var program = ReachesFog(bounds, _eye, _fogStart) ? flat ? _foggedFlat : _fogged : flat ? _clearFlat : _clear;
         program.UseMaterial(material);
         return program.Shader;
     }
 
     /// <summary>The program without fog, with the material's own uniforms set: for what the fog must never hide.</summary>
-    public Shader UseWithoutFog(Material material)
+    public Shader UseWithoutFog(Material material, bool flat)
     {
-        _clear.UseMaterial(material);
-        return _clear.Shader;
+        var program = flat ? _clearFlat : _clear;
+        program.UseMaterial(material);
+        return program.Shader;
     }
 
     /// <summary>The program for a silhouette wholly past the fog's end, where every surface is the fog's colour.</summary>
     public Shader Silhouette => _silhouette.Shader;
 
     /// <summary>Every program, for compiling ahead of the first draw.</summary>
-    public Shader[] Programs => [_fogged.Shader, _clear.Shader, _silhouette.Shader];
+    public Shader[] Programs => [_fogged.Shader, _foggedFlat.Shader, _clear.Shader, _clearFlat.Shader, _silhouette.Shader];
 
     /// <summary>True unless every point of the box is nearer the eye than the fog's start.</summary>
     internal static bool ReachesFog(Bounds bounds, Vector3 eye, float fogStart)
@@ -133,7 +148,9 @@ internal sealed class LitShader : IDisposable
     public void Dispose()
     {
         _fogged.Dispose();
+        _foggedFlat.Dispose();
         _clear.Dispose();
+        _clearFlat.Dispose();
         _silhouette.Dispose();
     }
 

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly LitShader _lit = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly LeftHandedView _view = new();
+    private readonly RasterHandOff _handOff = new();
     private readonly SkyPainter _sky;
     private readonly EffectPainter _effects;
     private readonly LabelPainter _labels;
@@ -62,6 +63,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _view.End();
         Rlgl.EnableDepthMask();
         _counter.EndRun();
+        // The labels and the UI are set up while the last piece of the view is filled.
+        _handOff.Flush();
 
         _labels.Paint(visibility, camera, viewport);
         if (!fullScreen) _scissor.Clear();
@@ -112,13 +115,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         foreach (ref readonly var item in items)
         {
-            var part = _meshes.Get(item.Mesh, frame).Parts[item.SubMesh];
+            var gpu = _meshes.Get(item.Mesh, frame);
+            var part = gpu.Parts[item.SubMesh];
             if (part.VaoId == 0) continue;
             Material material = item.Material;
-            _material.Shader = item.InFog ? _lit.Silhouette : onTop ? _lit.UseWithoutFog(material) : _lit.Use(item.Renderer.WorldBounds, material);
+            var flat = gpu.FlatParts[item.SubMesh];
+            _material.Shader = item.InFog ? _lit.Silhouette : onTop ? _lit.UseWithoutFog(material, flat) : _lit.Use(item.Renderer.WorldBounds, material, flat);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? material.Color.ToRaylibOpaque() : material.Color.ToRaylib();
             Rl.DrawMesh(part, _material, LeftHandedView.ToNative(item.Renderer.Transform.LocalToWorld));
             _counter.Call();
+            _handOff.Drew(part.TriangleCount);
         }
     }
 }

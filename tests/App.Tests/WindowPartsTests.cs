@@ -1,11 +1,12 @@
 using System.Numerics;
+using Laneweaver.Engine;
 using Laneweaver.Engine.Controls;
 using Laneweaver.Engine.Raylib;
 using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.App.Tests;
 
-/// <summary>The window's small managed parts that need no window: key codes, frame-time figures, the services' wait for the window.</summary>
+/// <summary>The window's small managed parts that need no window: key codes, frame-time figures, the services' wait for the window and how meshes are drawn.</summary>
 public sealed class WindowPartsTests
 {
     [Fact]
@@ -74,5 +75,31 @@ public sealed class WindowPartsTests
         stats.Add(80.0);
 
         Assert.Equal(5.0, stats.P99Milliseconds, tolerance: 0.011);
+    }
+
+    [Theory]
+    [InlineData("box", true)]
+    [InlineData("one corner another colour", false)]
+    [InlineData("one corner another normal", false)]
+    public void OnlyMeshesWithOneColourAndNormalAtEveryCornerOfAFace_AreDrawnFlat(string change, bool flat)
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        var mesh = builder.Build("Box");
+        var corner = mesh.Indices[^1];
+        if (change == "one corner another colour")
+        {
+            var colors = mesh.Colors.ToArray();
+            colors[corner] = new Rgba32(255, 0, 0);
+            mesh.SetColors(colors);
+        }
+        if (change == "one corner another normal")
+        {
+            var normals = mesh.Normals.ToArray();
+            normals[corner] = Vector3.Normalize(normals[corner] + Vector3.UnitX * 0.1f);
+            mesh.SetNormals(normals);
+        }
+
+        Assert.Equal(flat, GpuMeshCache.HasFlatFaces(mesh, mesh.Indices));
     }
 }

@@ -196,6 +196,57 @@ public sealed class MeshKitTests
         Assert.Same(far, WheelMesh.DistantFor(look with { }));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void DistantWheelSeenFromOneFlank_KeepsItsOuterSide_AndClosesTheInnerOneInTheTyresColour(float flank)
+    {
+        var look = new WheelLook(0.4f, 0.3f, Color.Black, Color.White, Color.Red, 5);
+
+        var both = WheelMesh.DistantFor(look);
+        var outside = WheelMesh.DistantOutsideFor(look, flank * 0.7f);
+
+        // As tall and as long; as wide on the outer side, where the hub stands out of the tyre.
+        var (full, kept) = (both.LocalBounds, outside.LocalBounds);
+        Assert.Equal((full.Min.Y, full.Min.Z, full.Max.Y, full.Max.Z), (kept.Min.Y, kept.Min.Z, kept.Max.Y, kept.Max.Z));
+        Assert.Equal(flank > 0 ? full.Max.X : full.Min.X, flank > 0 ? kept.Max.X : kept.Min.X);
+        Assert.True(outside.Indices.Length < both.Indices.Length);
+        var tyre = Rgba32.From(look.Tyre);
+        var outerColours = new HashSet<Rgba32>();
+        for (var i = 0; i < outside.Indices.Length; i += 3)
+        {
+            var corner = outside.Indices[i];
+            var facing = outside.Normals[corner].X * flank;
+            if (facing < -0.9f) Assert.Equal(tyre, outside.Colors[corner]);
+            if (facing > 0.9f) outerColours.Add(outside.Colors[corner]);
+        }
+        Assert.Contains(Rgba32.From(look.Rim), outerColours);
+        Assert.Same(outside, WheelMesh.DistantOutsideFor(look, flank));
+    }
+
+    [Fact]
+    public void BevelBoxOpenBelow_LeavesOutOnlyWhatFacesItsOwnUnderside()
+    {
+        var turn = Quaternion.CreateFromYawPitchRoll(0.4f, 0.3f, 0.2f);
+        var closed = new MeshBuilder();
+        var open = new MeshBuilder();
+
+        BevelBox.Add(closed, Vector3.Zero, new Vector3(1f, 0.5f, 2f), 0.1f, turn, Color.White);
+        BevelBox.Add(open, Vector3.Zero, new Vector3(1f, 0.5f, 2f), 0.1f, turn, Color.White, openBelow: true);
+        var all = closed.Build("Closed");
+        var left = open.Build("Open");
+
+        var down = Vector3.Transform(-Vector3.UnitY, turn);
+        int Below(Mesh mesh)
+        {
+            var count = 0;
+            for (var i = 0; i < mesh.Indices.Length; i += 3) count += Vector3.Dot(mesh.Normals[mesh.Indices[i]], down) > 0.01f ? 1 : 0;
+            return count;
+        }
+        Assert.Equal(0, Below(left));
+        Assert.Equal(all.Indices.Length / 3 - Below(all), left.Indices.Length / 3);
+    }
+
     private static void Add(MeshBuilder builder, string solid)
     {
         switch (solid)

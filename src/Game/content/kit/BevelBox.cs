@@ -14,8 +14,11 @@ public static class BevelBox
     public static void Add(MeshBuilder builder, Vector3 center, Vector3 size, float bevel, Color color) =>
         Add(builder, center, size, bevel, Quaternion.Identity, color);
 
-    /// <summary>Adds a bevelled box turned about its centre; the bevel is held below half the smallest side.</summary>
-    public static void Add(MeshBuilder builder, Vector3 center, Vector3 size, float bevel, Quaternion rotation, Color color)
+    /// <summary>
+    /// Adds a bevelled box turned about its centre; the bevel is held below half the smallest side. One that sits
+    /// on a surface can leave out its underside (its own -y, turned), which nothing ever sees.
+    /// </summary>
+    public static void Add(MeshBuilder builder, Vector3 center, Vector3 size, float bevel, Quaternion rotation, Color color, bool openBelow = false)
     {
         var half = size * 0.5f;
         var cut = Math.Clamp(bevel, 0f, 0.98f * MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
@@ -27,19 +30,27 @@ public static class BevelBox
         var box = new BoxFrame(center, half, cut, rotation);
         for (var axis = 0; axis < 3; axis++)
         {
-            for (var sign = -1; sign <= 1; sign += 2) AddFace(builder, box, axis, sign, color);
+            for (var sign = -1; sign <= 1; sign += 2)
+            {
+                if (!(openBelow && axis == 1 && sign < 0)) AddFace(builder, box, axis, sign, color);
+            }
         }
         for (var a = 0; a < 3; a++)
         {
             var c = (a + 1) % 3;
             for (var sa = -1; sa <= 1; sa += 2)
             {
-                for (var sc = -1; sc <= 1; sc += 2) AddEdge(builder, box, a, sa, c, sc, color);
+                for (var sc = -1; sc <= 1; sc += 2)
+                {
+                    var below = (a == 1 && sa < 0) || (c == 1 && sc < 0);
+                    if (!(openBelow && below)) AddEdge(builder, box, a, sa, c, sc, color);
+                }
             }
         }
         for (var corner = 0; corner < 8; corner++)
         {
             var signs = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            if (openBelow && signs.Y < 0) continue;
             Facets.Triangle(builder, box.Point(signs, 0), box.Point(signs, 1), box.Point(signs, 2), box.Outward(signs), color);
         }
     }

@@ -26,6 +26,17 @@ public static class WheelMesh
     /// <summary>The shared low-detail mesh of a wheel look.</summary>
     public static Mesh DistantFor(WheelLook look) => MeshCache.Get((nameof(DistantFor), look), key => Build(key.look, Far));
 
+    /// <summary>
+    /// The low-detail mesh of a wheel look with only the side facing out on the flank given (+1 right, -1 left)
+    /// in full: for a wheel merged into a body, whose inner side faces under the car, where a sliver of it shows
+    /// at most, so that side is a plain disc in the tyre's colour.
+    /// </summary>
+    public static Mesh DistantOutsideFor(WheelLook look, float flank)
+    {
+        var outward = MathF.Sign(flank);
+        return MeshCache.Get((nameof(DistantOutsideFor), look, outward), key => Build(key.look, Far, key.outward));
+    }
+
     /// <summary>Draws a wheel look on a renderer, in low detail once it is far enough away for nobody to tell.</summary>
     public static void Fit(MeshRenderer renderer, WheelLook look)
     {
@@ -46,7 +57,8 @@ public static class WheelMesh
         renderer.LowDetailJudgedBy = body;
     }
 
-    private static Mesh Build(WheelLook look, Detail detail)
+    // A flank of 0 builds both sides in full.
+    private static Mesh Build(WheelLook look, Detail detail, int flank = 0)
     {
         var builder = new MeshBuilder();
         var sides = detail.Sides;
@@ -55,9 +67,14 @@ public static class WheelMesh
         var shoulder = detail.Fine ? MathF.Min(0.3f * w, 0.2f * r) : 0f;
         var rim = r * look.RimShare;
         Cylinder.Add(builder, new Vector3(-w + shoulder, 0f, 0f), new Vector3(w - shoulder, 0f, 0f), r, r, sides, look.Tyre, false, false);
-        for (var side = -1f; side <= 1f; side += 2f)
+        for (var side = -1; side <= 1; side += 2)
         {
             var axis = new Vector3(side, 0f, 0f);
+            if (flank != 0 && side != flank)
+            {
+                Cylinder.AddDisc(builder, axis * w, axis, r - shoulder, sides, look.Tyre);
+                continue;
+            }
             if (detail.Fine) Cylinder.Add(builder, axis * (w - shoulder), axis * w, r, r - shoulder, sides, look.Tyre, false, false);
             AddSidewall(builder, axis * w, axis, rim, r - shoulder, look, sides);
             AddRim(builder, axis, w, rim, look, detail);
@@ -127,7 +144,7 @@ public static class WheelMesh
             // Alternate blocks lean to either shoulder, as on a chunky mud tyre.
             var offset = (i % 2 == 0 ? 0.12f : -0.12f) * look.Width;
             var middle = new Vector3(offset, 0f, 0f) + Vector3.Transform(Vector3.UnitY, turn) * (look.Radius + depth * 0.5f);
-            BevelBox.Add(builder, middle, new Vector3(look.Width * 0.72f, depth, length), detail.Fine ? depth * 0.3f : 0f, turn, look.Tyre);
+            BevelBox.Add(builder, middle, new Vector3(look.Width * 0.72f, depth, length), detail.Fine ? depth * 0.3f : 0f, turn, look.Tyre, openBelow: true);
         }
     }
 

@@ -8,9 +8,10 @@ namespace Laneweaver.Game.Content.Traffic;
 
 /// <summary>
 /// The parts a traffic body is made of, gathered into one mesh with a lit slot (paint, glass, trim) and a
-/// slot of lamps that shine whatever the light. Boxes are bevelled so their edges catch the sun.
+/// slot of lamps that shine whatever the light. Boxes are bevelled so their edges catch the sun, except on a
+/// body built to be seen from afar, where a bevel is under a pixel wide.
 /// </summary>
-public sealed class TrafficBody(TrafficDesign design)
+public sealed class TrafficBody(TrafficDesign design, bool seenFromAfar = false)
 {
     /// <summary>Slot of everything the sun lights.</summary>
     public const int LitSlot = 0;
@@ -31,10 +32,10 @@ public sealed class TrafficBody(TrafficDesign design)
     public MeshBuilder Lamps => _slots[LampSlot];
 
     /// <summary>A bevelled box in the lit slot.</summary>
-    public void Box(Vector3 center, Vector3 size, Color color, float bevel = 0.03f) => BevelBox.Add(Lit, center, size, bevel, color);
+    public void Box(Vector3 center, Vector3 size, Color color, float bevel = 0.03f) => BevelBox.Add(Lit, center, size, seenFromAfar ? 0f : bevel, color);
 
     /// <summary>A box in the lamp slot.</summary>
-    public void Lamp(Vector3 center, Vector3 size, Color color) => BevelBox.Add(Lamps, center, size, 0.01f, color);
+    public void Lamp(Vector3 center, Vector3 size, Color color) => BevelBox.Add(Lamps, center, size, seenFromAfar ? 0f : 0.01f, color);
 
     /// <summary>The same box on both flanks, mirrored in x.</summary>
     public void Pair(Vector3 center, Vector3 size, Color color, bool lamp = false)

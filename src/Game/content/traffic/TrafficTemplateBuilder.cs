@@ -63,6 +63,7 @@ internal static class TrafficTemplateBuilder
     /// <summary>Builds the design's shared meshes now, on any thread, so that its first copy only has to use them.</summary>
     public static void PrepareMeshes(TrafficDesign design)
     {
+        BodyMesh(design);
         DistantBodyMesh(design);
         TailLampMesh(design);
         WheelMesh.For(design.Wheels);
@@ -77,25 +78,27 @@ internal static class TrafficTemplateBuilder
 
     private static Mesh IndicatorMesh() => MeshCache.Get("TrafficIndicator", TrafficLampMeshes.Indicator);
 
-    private static Mesh BuildBody(TrafficDesign design)
+    private static Mesh BuildBody(TrafficDesign design) => Shaped(new TrafficBody(design));
+
+    private static Mesh Shaped(TrafficBody work)
     {
-        var work = new TrafficBody(design);
-        design.Shape(work);
+        work.Design.Shape(work);
         return work.Build();
     }
 
-    // Seen from afar, the body and its wheels are one draw: the low-detail wheels merged in, in a slot of their own.
+    // Seen from afar, the body and its wheels are one draw: the body without bevels and the low-detail wheels'
+    // outer sides merged in, in a slot of their own.
     private static Mesh BuildDistantBody(TrafficDesign design)
     {
-        var body = BodyMesh(design);
+        var body = Shaped(new TrafficBody(design, seenFromAfar: true));
         var builder = new MeshBuilder();
         for (var slot = 0; slot < body.SubMeshes.Length; slot++)
         {
             builder.AddMesh(body, slot, Matrix4x4.Identity);
             builder.BeginSubMesh();
         }
-        var wheel = WheelMesh.DistantFor(design.Wheels);
-        foreach (var position in WheelPositions(design)) builder.AddMesh(wheel, 0, Matrix4x4.CreateTranslation(position));
+        foreach (var position in WheelPositions(design))
+            builder.AddMesh(WheelMesh.DistantOutsideFor(design.Wheels, position.X), 0, Matrix4x4.CreateTranslation(position));
         return builder.Build(design.Name + "DistantBody");
     }
 
