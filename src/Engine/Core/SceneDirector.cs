@@ -16,6 +16,7 @@ public sealed class SceneDirector
     private SceneLoad? _background;
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Mesh> _meshes = [];
+    private long _tookOverInFrame = -1;
 
     internal SceneDirector(World world)
     {
@@ -32,6 +33,12 @@ public sealed class SceneDirector
 
     /// <summary>The load in the background under way, if any.</summary>
     public SceneLoad? InBackground => _background;
+
+    /// <summary>
+    /// True in the frame a scene built in the background took over in a world that draws: that frame readies the new
+    /// scene's drawing instead, the loading layer's picture stays on the screen, and the new scene shows from the next.
+    /// </summary>
+    public bool PictureHeld => _tookOverInFrame == _world.Clock.FrameCount;
 
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
@@ -149,8 +156,8 @@ public sealed class SceneDirector
         return new Scene(definition.Name, index >= 0 ? index : Scene.NoBuildIndex);
     }
 
-    // One step a frame, and the take-over a frame of its own: the new scene's first frame wakes and draws all of
-    // it, which is enough for one frame without a build step on top.
+    // One step a frame, and the take-over a frame of its own: the new scene's first frame wakes all of it, which is
+    // enough for one frame without a build step or the first picture on top.
     private void AdvanceBackground(SceneLoad load)
     {
         if (load.StepsDone < load.Steps.Count)
@@ -164,6 +171,7 @@ public sealed class SceneDirector
         load.Progress = 0.9f;
         if (!load.AllowActivation) return;
         _background = null;
+        if (_world.Drawer != null) _tookOverInFrame = _world.Clock.FrameCount;
         Activate(load.Scene);
         load.Progress = 1f;
         load.IsDone = true;
@@ -179,6 +187,9 @@ public sealed class SceneDirector
         }
         CreationScene = previous;
     }
+
+    /// <summary>Hands the drawer the meshes of the scene that took over this frame, which its first-frame moments made too.</summary>
+    internal void PrepareTakeOver() => PrepareDrawing(Active);
 
     // The drawer readies the meshes built so far while the old scene still draws, a few a frame.
     private void PrepareDrawing(Scene scene)
@@ -211,6 +222,7 @@ public sealed class SceneDirector
         CreationScene = scene;
         scene.IsLoaded = true;
         _world.Clock.MarkSceneLoaded();
+        _world.Clock.DropCatchUp();
         _world.AwakenWaiting();
         Loaded?.Invoke(scene);
     }

@@ -227,6 +227,30 @@ public sealed class TimingTests
         Assert.Equal(16, world.Clock.StepCount - steps);
     }
 
+    [Theory]
+    // the length of the loading frame before the take-over, steps in the take-over frame
+    [InlineData(0.3f, 1)]
+    [InlineData(0.02f, 1)]
+    [InlineData(1f / 60f, 0)]
+    public void TakeOver_AfterALongLoadingFrame_StepsOnceAtMost_InsteadOfCatchingUp(float loadingFrame, int steps)
+    {
+        var world = new World(seed: 1);
+        world.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Menu", build => build.Add(() => new GameObject("menu"))),
+            new SceneDefinition("Race", build => build.Add(() => new GameObject("road"))),
+        ]);
+        world.Scenes.LoadNow(0);
+        world.Scenes.LoadInBackground("Race");
+        world.RunFrame(0.02f);
+        var before = world.Clock.StepCount;
+
+        world.RunFrame(loadingFrame);
+
+        Assert.Equal("Race", world.Scenes.Active.Name);
+        Assert.Equal(steps, world.Clock.StepCount - before);
+    }
+
     [Fact]
     public void SendMessage_CallsEveryBehaviourThatHasTheOperation_AndIgnoresTheRest()
     {

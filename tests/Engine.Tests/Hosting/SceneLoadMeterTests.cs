@@ -5,12 +5,15 @@ namespace Laneweaver.Engine.Tests.Hosting;
 public sealed class SceneLoadMeterTests
 {
     [Theory]
-    // how the race is loaded, frames drawn until it is in, frames whose progress rose
-    [InlineData(true, 5, 5)]
-    [InlineData(false, 1, 0)]
-    public void ALoad_CountsItsFrames_AndTheFramesWhoseProgressRose(bool inBackground, int frames, int progressFrames)
+    // how the race is loaded, whether the world draws, frames until it is in (or shown), frames whose progress rose
+    [InlineData(true, false, 5, 5)]
+    [InlineData(true, true, 6, 5)]
+    [InlineData(false, false, 1, 0)]
+    [InlineData(false, true, 1, 0)]
+    public void ALoad_CountsItsFramesUntilTheSceneIsShown_AndTheFramesWhoseProgressRose(bool inBackground, bool draws, int frames, int progressFrames)
     {
         var world = new World(seed: 1);
+        if (draws) world.Drawer = new SilentDrawer();
         world.Scenes.SetBuildList(
         [
             new SceneDefinition("Menu", steps => steps.Add(() => new GameObject("menu"))),
@@ -31,6 +34,13 @@ public sealed class SceneLoadMeterTests
         var (first, race) = (meter.Loads[0], meter.Loads[1]);
         Assert.Equal((0, 0), (first.Frames, first.ProgressFrames));
         Assert.Equal((frames, progressFrames), (race.Frames, race.ProgressFrames));
+    }
+
+    private sealed class SilentDrawer : IFrameDrawer
+    {
+        public void Draw(World world)
+        {
+        }
     }
 
     private static void Frames(World world, SceneLoadMeter meter, int count)
