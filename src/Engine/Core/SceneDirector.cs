@@ -35,10 +35,11 @@ public sealed class SceneDirector
     public SceneLoad? InBackground => _background;
 
     /// <summary>
-    /// True in the frame a scene built in the background took over in a world that draws: that frame readies the new
-    /// scene's drawing instead, the loading layer's picture stays on the screen, and the new scene shows from the next.
+    /// True in the frame a scene built in the background took over in a world that draws, and in the frame after: the
+    /// loading layer's picture stays on the screen while the new scene's first frame runs and its meshes are readied,
+    /// and the new scene shows from the frame after those two.
     /// </summary>
-    public bool PictureHeld => _tookOverInFrame == _world.Clock.FrameCount;
+    public bool PictureHeld => _tookOverInFrame >= 0 && _world.Clock.FrameCount - _tookOverInFrame <= 1;
 
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
@@ -188,8 +189,11 @@ public sealed class SceneDirector
         CreationScene = previous;
     }
 
-    /// <summary>Hands the drawer the meshes of the scene that took over this frame, which its first-frame moments made too.</summary>
-    internal void PrepareTakeOver() => PrepareDrawing(Active);
+    // The take-over frame has the first-frame moments to run, so the meshes they made are readied in the frame after.
+    internal void ReadyHeldPicture()
+    {
+        if (_world.Clock.FrameCount > _tookOverInFrame) PrepareDrawing(Active);
+    }
 
     // The drawer readies the meshes built so far while the old scene still draws, a few a frame.
     private void PrepareDrawing(Scene scene)

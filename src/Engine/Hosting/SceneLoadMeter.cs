@@ -45,7 +45,7 @@ public sealed class SceneLoadMeter
         }
         _inFrames = true;
         _lastFrameEnd = now;
-        // A window that held back the take-over's picture shows the new scene only at the end of the next frame.
+        // A window that holds back the take-over's picture shows the new scene only at the end of a later frame.
         if (_arrived && !_scenes.PictureHeld) Close(now);
     }
 

@@ -35,7 +35,7 @@ public sealed class BackgroundLoadDrawingTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TakeOver_InAWorldThatDraws_RunsTheFirstFrameUnseen_ReadyingWhatItsStartMade_AndShowsTheSceneFromTheNext(bool draws)
+    public void TakeOver_InAWorldThatDraws_RunsTheFirstFrameUnseen_ReadiesWhatItsStartMadeInTheNext_AndShowsTheSceneAfterThat(bool draws)
     {
         var world = new World(seed: 1);
         var drawer = new PreparingDrawer();
@@ -51,7 +51,7 @@ public sealed class BackgroundLoadDrawingTests
 
         var started = new List<int>();
         var held = new List<int>();
-        for (var frame = 1; frame <= 3; frame++)
+        for (var frame = 1; frame <= 4; frame++)
         {
             world.RunFrame(1f / 60f);
             if (GameObject.FindFirst<CarSpawner>() is { Spawned: true }) started.Add(frame);
@@ -60,9 +60,10 @@ public sealed class BackgroundLoadDrawingTests
 
         // The take-over's first-frame moments run in the same frame whether anything draws or not.
         Assert.Equal(2, started.FirstOrDefault());
-        Assert.Equal(draws ? [2] : new List<int>(), held);
+        Assert.Equal(draws ? [2, 3] : new List<int>(), held);
         if (!draws) return;
-        Assert.Equal([1L, 3L], drawer.Drawn);
+        Assert.Equal([1L, 4L], drawer.Drawn);
+        Assert.Equal(2, drawer.Prepared.Count);
         Assert.Contains(car, drawer.Prepared[^1]);
     }
 

@@ -7,7 +7,7 @@ public sealed class SceneLoadMeterTests
     [Theory]
     // how the race is loaded, whether the world draws, frames until it is in (or shown), frames whose progress rose
     [InlineData(true, false, 5, 5)]
-    [InlineData(true, true, 6, 5)]
+    [InlineData(true, true, 7, 5)]
     [InlineData(false, false, 1, 0)]
     [InlineData(false, true, 1, 0)]
     public void ALoad_CountsItsFramesUntilTheSceneIsShown_AndTheFramesWhoseProgressRose(bool inBackground, bool draws, int frames, int progressFrames)
