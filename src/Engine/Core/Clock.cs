@@ -82,7 +82,5 @@ public sealed class Clock
 
     internal void MarkSceneLoaded() => SceneLoadTime = FrameTime;
 
-    // A scene that arrives after a long loading frame starts fresh: that frame's time counts for one step at most,
-    // rather than a pile of catch-up steps for a scene that did not exist yet.
-    internal void DropCatchUp() => _accumulator -= Math.Max(0f, FrameDelta - FixedStep);
+    internal void DropStepBacklog() => _accumulator = 0;
 }

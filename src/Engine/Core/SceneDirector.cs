@@ -172,7 +172,7 @@ public sealed class SceneDirector
         load.Progress = 0.9f;
         if (!load.AllowActivation) return;
         _background = null;
-        if (_world.Drawer != null) _tookOverInFrame = _world.Clock.FrameCount;
+        if (_world.Drawer != null) HoldPicture();
         Activate(load.Scene);
         load.Progress = 1f;
         load.IsDone = true;
@@ -187,6 +187,14 @@ public sealed class SceneDirector
             for (var i = first; i < steps.Count && i - first < count; i++) _world.Guard(scene.Name, "scene build", steps[i]);
         }
         CreationScene = previous;
+    }
+
+    // The new scene starts fresh: the loading frame's time is not caught up in steps of a scene that did not exist,
+    // which would pile onto the take-over frame with its first-frame moments.
+    private void HoldPicture()
+    {
+        _tookOverInFrame = _world.Clock.FrameCount;
+        _world.Clock.DropStepBacklog();
     }
 
     // The take-over frame has the first-frame moments to run, so the meshes they made are readied in the frame after.
@@ -226,7 +234,6 @@ public sealed class SceneDirector
         CreationScene = scene;
         scene.IsLoaded = true;
         _world.Clock.MarkSceneLoaded();
-        _world.Clock.DropCatchUp();
         _world.AwakenWaiting();
         Loaded?.Invoke(scene);
     }

@@ -228,13 +228,15 @@ public sealed class TimingTests
     }
 
     [Theory]
-    // the length of the loading frame before the take-over, steps in the take-over frame
-    [InlineData(0.3f, 1)]
-    [InlineData(0.02f, 1)]
-    [InlineData(1f / 60f, 0)]
-    public void TakeOver_AfterALongLoadingFrame_StepsOnceAtMost_InsteadOfCatchingUp(float loadingFrame, int steps)
+    // whether the world draws, the length of the loading frame before the take-over, steps in the take-over frame
+    [InlineData(true, 0.3f, 0)]
+    [InlineData(true, 0.02f, 0)]
+    [InlineData(false, 0.3f, 15)]
+    [InlineData(false, 0.02f, 1)]
+    public void TakeOver_InAWorldThatDraws_StartsTheSceneFresh_InsteadOfCatchingUpOnTheLoadingFrame(bool draws, float loadingFrame, int steps)
     {
         var world = new World(seed: 1);
+        if (draws) world.Drawer = new BlankDrawer();
         world.Scenes.SetBuildList(
         [
             new SceneDefinition("Menu", build => build.Add(() => new GameObject("menu"))),
@@ -284,6 +286,13 @@ public sealed class TimingTests
         TimingProbe? probe = null;
         var world = TestWorld.Create(() => probe = new GameObject("probe").AddComponent<TimingProbe>());
         return (world, probe!);
+    }
+
+    private sealed class BlankDrawer : IFrameDrawer
+    {
+        public void Draw(World world)
+        {
+        }
     }
 
     private sealed class TimingProbe : Behaviour
