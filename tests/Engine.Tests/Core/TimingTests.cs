@@ -288,13 +288,6 @@ public sealed class TimingTests
         return (world, probe!);
     }
 
-    private sealed class BlankDrawer : IFrameDrawer
-    {
-        public void Draw(World world)
-        {
-        }
-    }
-
     private sealed class TimingProbe : Behaviour
     {
         public int Ticks { get; private set; }

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Tests.Core;
 
 namespace Laneweaver.Engine.Tests.Hosting;
 
@@ -13,7 +14,7 @@ public sealed class SceneLoadMeterTests
     public void ALoad_CountsItsFramesUntilTheSceneIsShown_AndTheFramesWhoseProgressRose(bool inBackground, bool draws, int frames, int progressFrames)
     {
         var world = new World(seed: 1);
-        if (draws) world.Drawer = new SilentDrawer();
+        if (draws) world.Drawer = new BlankDrawer();
         world.Scenes.SetBuildList(
         [
             new SceneDefinition("Menu", steps => steps.Add(() => new GameObject("menu"))),
@@ -34,13 +35,6 @@ public sealed class SceneLoadMeterTests
         var (first, race) = (meter.Loads[0], meter.Loads[1]);
         Assert.Equal((0, 0), (first.Frames, first.ProgressFrames));
         Assert.Equal((frames, progressFrames), (race.Frames, race.ProgressFrames));
-    }
-
-    private sealed class SilentDrawer : IFrameDrawer
-    {
-        public void Draw(World world)
-        {
-        }
     }
 
     private static void Frames(World world, SceneLoadMeter meter, int count)
