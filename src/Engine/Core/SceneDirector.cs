@@ -189,8 +189,8 @@ public sealed class SceneDirector
         CreationScene = previous;
     }
 
-    // The new scene starts fresh: the loading frame's time is not caught up in steps of a scene that did not exist,
-    // which would pile onto the take-over frame with its first-frame moments.
+    // Held back, the new scene also starts fresh: the loading frame's time is not caught up in steps of a scene that
+    // did not exist, which would pile onto the take-over frame with its first-frame moments.
     private void HoldPicture()
     {
         _tookOverInFrame = _world.Clock.FrameCount;

@@ -4,8 +4,8 @@ namespace Laneweaver.Engine.Hosting;
 
 /// <summary>
 /// Times every scene load of a world in wall time: from the request to the end of the frame that showed the new
-/// scene (or, with nothing drawn, brought it in), and the longest frame from the request on; and counts the frames in which a load in the background
-/// moved on. A load made before the first frame has no frames.
+/// scene (or, with nothing drawn, brought it in), and the longest frame from the request on; and counts the frames
+/// in which a load in the background moved on. A load made before the first frame has no frames.
 /// </summary>
 public sealed class SceneLoadMeter
 {
