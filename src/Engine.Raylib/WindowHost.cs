@@ -127,7 +127,7 @@ public sealed class WindowHost : IDisposable
             if (last && screenshotPath != null) ScreenshotWritten = ScreenCapture.Save(screenshotPath);
             _playerScreenshot.AfterDrawing(Input.ScreenshotKey.Pressed);
             Input.ScreenshotKey.HideFromNative();
-            Rl.EndDrawing();
+            PresentUnlessHeld(world);
             loads?.FrameEnded();
             if (stats.Frames == 0) firstFrameShown?.Invoke();
             stats.Frames++;
@@ -174,6 +174,13 @@ public sealed class WindowHost : IDisposable
         int fitWidth = Math.Min(settings.Width, width), fitHeight = Math.Min(settings.Height, height);
         Rl.SetWindowSize(fitWidth, fitHeight);
         Log.Warning($"The display is {width}x{height}, too small for a {settings.Width}x{settings.Height} window; opened {fitWidth}x{fitHeight} instead");
+    }
+
+    // A held frame drew nothing, so the screen keeps the last picture; the devices are read all the same.
+    private static void PresentUnlessHeld(World world)
+    {
+        if (world.Scenes.PictureHeld) Rl.PollInputEvents();
+        else Rl.EndDrawing();
     }
 
     private static void ToggleFullscreenOnRequest()

@@ -34,11 +34,10 @@ public sealed class SceneFlowWindowTests : IDisposable
     [WindowFact]
     public void TheOldTownPickedInTheMenu_LoadsBehindTheLoadingLayer_ItsBarMovingFrameByFrame_WithNoFreeze()
     {
-        // The aim is 50 ms, which the new scene's first frame reaches on a quiet machine only about half the time;
-        // the limit here is what no load may ever take again, where the whole build once ran in one 500 ms frame.
-        // Other work on the machine can only make a frame longer (or a click come before the menu is up), so a
-        // try that comes in over the limit is made again, up to three times; the best of them is the game's own.
-        const double limitMs = 150.0;
+        // Every frame of every load stays under 50 ms. Other work on the machine can only make a frame longer (or a
+        // click come before the menu is up), so a try that comes in over the limit is made again, up to three times;
+        // the best of them is the game's own.
+        const double limitMs = 50.0;
         var tries = new List<string>();
         var best = double.MaxValue;
         for (var attempt = 0; attempt < 3 && best >= limitMs; attempt++)
@@ -48,7 +47,7 @@ public sealed class SceneFlowWindowTests : IDisposable
             if (loads.Count != 2 || loads[1].GetProperty("name").GetString() != "City") continue;
             var city = loads[1];
             Assert.True(city.GetProperty("progressFrames").GetInt32() >= 3, city.ToString());
-            best = Math.Min(best, city.GetProperty("longestFrameMs").GetDouble());
+            best = Math.Min(best, loads.Max(load => load.GetProperty("longestFrameMs").GetDouble()));
         }
 
         Assert.True(best < limitMs, $"the loads of each try: {string.Join(" | ", tries)}");

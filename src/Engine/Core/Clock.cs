@@ -81,4 +81,6 @@ public sealed class Clock
     internal void EndStep() => InStep = false;
 
     internal void MarkSceneLoaded() => SceneLoadTime = FrameTime;
+
+    internal void DropStepBacklog() => _accumulator = 0;
 }

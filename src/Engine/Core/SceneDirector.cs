@@ -16,6 +16,7 @@ public sealed class SceneDirector
     private SceneLoad? _background;
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Mesh> _meshes = [];
+    private long _tookOverInFrame = -1;
 
     internal SceneDirector(World world)
     {
@@ -32,6 +33,13 @@ public sealed class SceneDirector
 
     /// <summary>The load in the background under way, if any.</summary>
     public SceneLoad? InBackground => _background;
+
+    /// <summary>
+    /// True in the frame a scene built in the background took over in a world that draws, and in the frame after: the
+    /// loading layer's picture stays on the screen while the new scene's first frame runs and its meshes are readied,
+    /// and the new scene shows from the frame after those two.
+    /// </summary>
+    public bool PictureHeld => _tookOverInFrame >= 0 && _world.Clock.FrameCount - _tookOverInFrame <= 1;
 
     /// <summary>The scenes in build order.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
@@ -149,8 +157,8 @@ public sealed class SceneDirector
         return new Scene(definition.Name, index >= 0 ? index : Scene.NoBuildIndex);
     }
 
-    // One step a frame, and the take-over a frame of its own: the new scene's first frame wakes and draws all of
-    // it, which is enough for one frame without a build step on top.
+    // One step a frame, and the take-over a frame of its own: the new scene's first frame wakes all of it, which is
+    // enough for one frame without a build step or the first picture on top.
     private void AdvanceBackground(SceneLoad load)
     {
         if (load.StepsDone < load.Steps.Count)
@@ -164,6 +172,7 @@ public sealed class SceneDirector
         load.Progress = 0.9f;
         if (!load.AllowActivation) return;
         _background = null;
+        if (_world.Drawer != null) HoldPicture();
         Activate(load.Scene);
         load.Progress = 1f;
         load.IsDone = true;
@@ -178,6 +187,20 @@ public sealed class SceneDirector
             for (var i = first; i < steps.Count && i - first < count; i++) _world.Guard(scene.Name, "scene build", steps[i]);
         }
         CreationScene = previous;
+    }
+
+    // Held back, the new scene also starts fresh: the loading frame's time is not caught up in steps of a scene that
+    // did not exist, which would pile onto the take-over frame with its first-frame moments.
+    private void HoldPicture()
+    {
+        _tookOverInFrame = _world.Clock.FrameCount;
+        _world.Clock.DropStepBacklog();
+    }
+
+    // The take-over frame has the first-frame moments to run, so the meshes they made are readied in the frame after.
+    internal void ReadyHeldPicture()
+    {
+        if (_world.Clock.FrameCount > _tookOverInFrame) PrepareDrawing(Active);
     }
 
     // The drawer readies the meshes built so far while the old scene still draws, a few a frame.

@@ -115,7 +115,8 @@ public sealed partial class World
     /// <summary>
     /// Runs one frame: pending scene change; calls posted from other threads; first-frame moments; physics steps
     /// (step moments, the physics world, routines waiting for a step); input and UI events; frame moments, delayed
-    /// calls, routines and tweens; late moments; drawing and visibility; end-of-frame destruction.
+    /// calls, routines and tweens; late moments; drawing (while a scene that took over in the background is held
+    /// back, readying its meshes instead) and visibility; end-of-frame destruction.
     /// </summary>
     public void RunFrame(float realSeconds)
     {
@@ -139,7 +140,8 @@ public sealed partial class World
         Routines.ResumeFrame();
         Tweens.Advance();
         _lateUpdate.Run(this);
-        Drawer?.Draw(this);
+        if (Scenes.PictureHeld) Scenes.ReadyHeldPicture();
+        else Drawer?.Draw(this);
         Visibility.Update();
         Audio.EndFrame(Clock.UnscaledDeltaTime);
         Objects.DestroyMarked();

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Laneweaver.Engine.Hosting;
 
 /// <summary>
-/// Times every scene load of a world in wall time: from the request to the end of the frame that brought the new
-/// scene in, and the longest frame from the request on; and counts the frames in which a load in the background
-/// moved on. A load made before the first frame has no frames.
+/// Times every scene load of a world in wall time: from the request to the end of the frame that showed the new
+/// scene (or, with nothing drawn, brought it in), and the longest frame from the request on; and counts the frames
+/// in which a load in the background moved on. A load made before the first frame has no frames.
 /// </summary>
 public sealed class SceneLoadMeter
 {
@@ -45,7 +45,8 @@ public sealed class SceneLoadMeter
         }
         _inFrames = true;
         _lastFrameEnd = now;
-        if (_arrived) Close(now);
+        // A window that holds back the take-over's picture shows the new scene only at the end of a later frame.
+        if (_arrived && !_scenes.PictureHeld) Close(now);
     }
 
     private void Started(string name)

@@ -227,6 +227,32 @@ public sealed class TimingTests
         Assert.Equal(16, world.Clock.StepCount - steps);
     }
 
+    [Theory]
+    // whether the world draws, the length of the loading frame before the take-over, steps in the take-over frame
+    [InlineData(true, 0.3f, 0)]
+    [InlineData(true, 0.02f, 0)]
+    [InlineData(false, 0.3f, 15)]
+    [InlineData(false, 0.02f, 1)]
+    public void TakeOver_InAWorldThatDraws_StartsTheSceneFresh_InsteadOfCatchingUpOnTheLoadingFrame(bool draws, float loadingFrame, int steps)
+    {
+        var world = new World(seed: 1);
+        if (draws) world.Drawer = new BlankDrawer();
+        world.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Menu", build => build.Add(() => new GameObject("menu"))),
+            new SceneDefinition("Race", build => build.Add(() => new GameObject("road"))),
+        ]);
+        world.Scenes.LoadNow(0);
+        world.Scenes.LoadInBackground("Race");
+        world.RunFrame(0.02f);
+        var before = world.Clock.StepCount;
+
+        world.RunFrame(loadingFrame);
+
+        Assert.Equal("Race", world.Scenes.Active.Name);
+        Assert.Equal(steps, world.Clock.StepCount - before);
+    }
+
     [Fact]
     public void SendMessage_CallsEveryBehaviourThatHasTheOperation_AndIgnoresTheRest()
     {

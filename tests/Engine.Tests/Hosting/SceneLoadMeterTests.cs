@@ -1,16 +1,20 @@
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Tests.Core;
 
 namespace Laneweaver.Engine.Tests.Hosting;
 
 public sealed class SceneLoadMeterTests
 {
     [Theory]
-    // how the race is loaded, frames drawn until it is in, frames whose progress rose
-    [InlineData(true, 5, 5)]
-    [InlineData(false, 1, 0)]
-    public void ALoad_CountsItsFrames_AndTheFramesWhoseProgressRose(bool inBackground, int frames, int progressFrames)
+    // how the race is loaded, whether the world draws, frames until it is in (or shown), frames whose progress rose
+    [InlineData(true, false, 5, 5)]
+    [InlineData(true, true, 7, 5)]
+    [InlineData(false, false, 1, 0)]
+    [InlineData(false, true, 1, 0)]
+    public void ALoad_CountsItsFramesUntilTheSceneIsShown_AndTheFramesWhoseProgressRose(bool inBackground, bool draws, int frames, int progressFrames)
     {
         var world = new World(seed: 1);
+        if (draws) world.Drawer = new BlankDrawer();
         world.Scenes.SetBuildList(
         [
             new SceneDefinition("Menu", steps => steps.Add(() => new GameObject("menu"))),
