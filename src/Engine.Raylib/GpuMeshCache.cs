@@ -13,7 +13,7 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300);
+    private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300, stocked: 256);
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>
@@ -40,7 +40,8 @@ internal sealed class GpuMeshCache : IDisposable
     {
         Unload(gpu);
         var subMeshes = mesh.SubMeshes;
-        if (gpu.Parts.Length != subMeshes.Length) gpu.Parts = new NativeMesh[subMeshes.Length];
+        // A record passed on keeps its parts array where the new mesh fits in it; the unused places stay empty.
+        if (gpu.Parts.Length < subMeshes.Length) gpu.Parts = new NativeMesh[subMeshes.Length];
         for (var i = 0; i < subMeshes.Length; i++) gpu.Parts[i] = UploadPart(mesh, subMeshes[i]);
         gpu.Version = mesh.Version;
     }

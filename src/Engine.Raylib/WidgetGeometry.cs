@@ -16,7 +16,11 @@ internal sealed class WidgetGeometry
     private int _lineCount;
     private bool _laidOut;
 
-    public FlatGeometry Triangles { get; } = new();
+    // Room for most graphics' triangles (a rounded panel with its outline, a short text), so the first paint of a
+    // new graphic seldom allocates.
+    private const int FirstVertices = 128;
+
+    public FlatGeometry Triangles { get; } = new(FirstVertices);
 
     /// <summary>The box around the triangles, as last measured.</summary>
     public UiRect Bounds { get; private set; }
