@@ -46,8 +46,8 @@ public sealed partial class UiGamePlay
     }
 
     /// <summary>
-    /// A step of the last ten seconds, once a game second: a figure in front of the camera, with the alert while music is
-    /// on.
+    /// A step of the last ten seconds, once a game second: a figure in front of the camera, with the alert while
+    /// music is on.
     /// </summary>
     public void _ActiveNumbers()
     {
