@@ -50,7 +50,7 @@ public sealed partial class AdsManager
     private Action<string>? _rewardedAdFailedToLoad;
     private Action<NimboReward>? _rewardedAdPaid;
     private Action? _rewardedAdClosed;
-    private Action? _reloadNimboRewardedAd;
+    private readonly Action _reloadNimboRewardedAd;
 
     // A request carries nothing, so one serves every load.
     private static readonly NimboAdRequest NothingInParticular = new();
@@ -111,7 +111,7 @@ public sealed partial class AdsManager
         ad.Opening += () => Log.Info("HandleRewardedAdOpening event received");
         ad.FailedToShow += message => Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
         ad.UserEarnedReward += _rewardedAdPaid ??= reward => VideoPaid(RewardedAdLines, reward);
-        ad.Closed += _rewardedAdClosed ??= () => VideoClosed(RewardedAdLines, _reloadNimboRewardedAd ??= ReloadNimboRewardedAd);
+        ad.Closed += _rewardedAdClosed ??= () => VideoClosed(RewardedAdLines, _reloadNimboRewardedAd);
         ad.Load(CreateAdRequest());
         return ad;
     }
