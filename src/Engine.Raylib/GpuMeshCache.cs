@@ -13,7 +13,8 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300, stocked: 256);
+    private readonly RecentlyUsed<int, GpuMesh> _uploaded =
+        new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300, stocked: 256);
     private int[] _newIndexOf = [];
 
     /// <summary>The uploaded copy of a mesh, up to date, marked as drawn this frame.</summary>

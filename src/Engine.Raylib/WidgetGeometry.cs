@@ -9,16 +9,16 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class WidgetGeometry
 {
+    // Room for most graphics' triangles (a rounded panel with its outline, a short text), so the first paint of a
+    // new graphic seldom allocates.
+    private const int FirstVertices = 128;
+
     private UiDrawItem _look;
     private char[] _text = [];
     private int _textLength;
     private TextLine[] _lines = [];
     private int _lineCount;
     private bool _laidOut;
-
-    // Room for most graphics' triangles (a rounded panel with its outline, a short text), so the first paint of a
-    // new graphic seldom allocates.
-    private const int FirstVertices = 128;
 
     public FlatGeometry Triangles { get; } = new(FirstVertices);
 

@@ -52,8 +52,8 @@ public sealed class RaceSteadyStateTests
     // the fade and the restart, and with the videos on the revive offer's video watched every second crash, its
     // card, the countdown after it and the ad loaded again. A scene's build and its first second are left out, as
     // the engine's meter leaves them out. The first five runs are the warm-up, since the process's first call of
-    // anything compiles it. Only a revive carries a time trial to its goal, later than that, so with the videos on it
-    // warms up until it has won a level.
+    // anything compiles it. Only a revive carries a time trial to its goal, later than that, so with the videos on
+    // it warms up until it has won a level.
     [Theory]
     [InlineData(nameof(ModeType.Endless), "", true)]
     [InlineData(nameof(ModeType.Endless), "", false)]
