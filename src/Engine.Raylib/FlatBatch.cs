@@ -44,8 +44,8 @@ internal sealed unsafe class FlatBatch : IDisposable
         MakeBuffer(FirstCapacity);
     }
 
-    /// <summary>What waits to be drawn; add to it, then flush.</summary>
-    public FlatGeometry Pending { get; } = new();
+    /// <summary>What waits to be drawn; add to it, then flush. As big as the buffer, so a busy screen needs no more.</summary>
+    public FlatGeometry Pending { get; } = new(FirstCapacity);
 
     /// <summary>The buffer starts over each frame: the last frame's draws were finished when it was shown.</summary>
     public void BeginFrame() => _sentThisFrame = 0;

@@ -11,10 +11,13 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class FlatGeometry
 {
-    private FlatVertex[] _vertices = [];
+    private FlatVertex[] _vertices;
     private uint[] _runTextures = new uint[2];
     private int[] _runStarts = new int[2];
     private int _runCount;
+
+    /// <summary>A geometry with room for at least this many vertices from the start.</summary>
+    public FlatGeometry(int vertices = 0) => _vertices = ArrayPool<FlatVertex>.Shared.Rent(vertices);
 
     public int VertexCount { get; private set; }
 

@@ -15,7 +15,8 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private readonly RecentlyUsed<int, GpuMesh> _uploaded = new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300);
+    private readonly RecentlyUsed<int, GpuMesh> _uploaded =
+        new(() => new GpuMesh(), Unload, forgetAfterFrames: 600, sweepEveryFrames: 300, stocked: 256);
     private readonly Dictionary<(Vector3 Position, Vector3 Normal, Rgba32 Color), int> _vertexAlike = [];
     private int[] _newIndexOf = [];
 
@@ -43,7 +44,8 @@ internal sealed class GpuMeshCache : IDisposable
     {
         Unload(gpu);
         var subMeshes = mesh.SubMeshes;
-        if (gpu.Parts.Length != subMeshes.Length)
+        // A record passed on keeps its arrays where the new mesh fits in them; the unused places stay empty.
+        if (gpu.Parts.Length < subMeshes.Length)
         {
             gpu.Parts = new NativeMesh[subMeshes.Length];
             gpu.FlatParts = new bool[subMeshes.Length];

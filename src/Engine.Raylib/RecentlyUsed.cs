@@ -3,15 +3,16 @@ namespace Laneweaver.Engine.Raylib;
 /// <summary>
 /// Records kept by key while they are used, and let go, every so many frames, once unused for longer (the last
 /// scene's, say). A record let go is released and kept for the next new key, so keys coming and going make nothing.
+/// The first records are made up front, so the first keys of a session make nothing either.
 /// </summary>
 internal sealed class RecentlyUsed<TKey, TRecord>(
-    Func<TRecord> make, Action<TRecord> release, long forgetAfterFrames, long sweepEveryFrames, IEqualityComparer<TKey>? keys = null)
+    Func<TRecord> make, Action<TRecord> release, long forgetAfterFrames, long sweepEveryFrames, int stocked, IEqualityComparer<TKey>? keys = null)
     where TKey : notnull
     where TRecord : class
 {
-    private readonly Dictionary<TKey, Entry> _entries = new(keys);
-    private readonly List<TKey> _forgotten = [];
-    private readonly Stack<Entry> _spare = new();
+    private readonly Dictionary<TKey, Entry> _entries = new(stocked, keys);
+    private readonly List<TKey> _forgotten = new(stocked);
+    private readonly Stack<Entry> _spare = Stock(make, stocked);
 
     /// <summary>The record of a key, made or reused the first time the key is seen, marked as used this frame.</summary>
     public TRecord Get(TKey key, long frame)
@@ -48,6 +49,13 @@ internal sealed class RecentlyUsed<TKey, TRecord>(
     {
         foreach (var entry in _entries.Values) release(entry.Record);
         _entries.Clear();
+    }
+
+    private static Stack<Entry> Stock(Func<TRecord> make, int stocked)
+    {
+        var spare = new Stack<Entry>(stocked);
+        for (var i = 0; i < stocked; i++) spare.Push(new Entry(make()));
+        return spare;
     }
 
     private sealed class Entry(TRecord record)

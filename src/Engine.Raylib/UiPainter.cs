@@ -12,13 +12,15 @@ namespace Laneweaver.Engine.Raylib;
 internal sealed class UiPainter(ShapePainter shapes, TextPainter text, ScissorState scissor, FlatBatch batch)
 {
     // Texts that float up and go (an overtake's points) are new graphics every time: their records come back
-    // a few seconds after their last showing, for the next ones.
+    // a few seconds after their last showing, for the next ones. A restart's new HUD comes while the old one's
+    // records are still kept, so the stock holds two busy screens' worth.
     private readonly RecentlyUsed<Graphic, WidgetGeometry> _widgets =
-        new(() => new WidgetGeometry(), widget => widget.Forget(), forgetAfterFrames: 240, sweepEveryFrames: 120, ReferenceEqualityComparer.Instance);
+        new(() => new WidgetGeometry(), widget => widget.Forget(), forgetAfterFrames: 240, sweepEveryFrames: 120, stocked: 512,
+            ReferenceEqualityComparer.Instance);
     private readonly RunOrder _order = new();
     private readonly List<UiRect> _clips = [];
-    private WidgetGeometry[] _shown = new WidgetGeometry[64];
-    private int[] _itemOf = new int[64];
+    private WidgetGeometry[] _shown = new WidgetGeometry[512];
+    private int[] _itemOf = new int[512];
 
     public void Paint(UiDrawList list, long frame)
     {

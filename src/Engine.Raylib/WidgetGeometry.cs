@@ -9,6 +9,10 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class WidgetGeometry
 {
+    // Room for most graphics' triangles (a rounded panel with its outline, a short text), so the first paint of a
+    // new graphic seldom allocates.
+    private const int FirstVertices = 128;
+
     private UiDrawItem _look;
     private char[] _text = [];
     private int _textLength;
@@ -16,7 +20,7 @@ internal sealed class WidgetGeometry
     private int _lineCount;
     private bool _laidOut;
 
-    public FlatGeometry Triangles { get; } = new();
+    public FlatGeometry Triangles { get; } = new(FirstVertices);
 
     /// <summary>The box around the triangles, as last measured.</summary>
     public UiRect Bounds { get; private set; }

@@ -4,7 +4,8 @@ namespace Laneweaver.Engine;
 public static class Log
 {
     private const int MaxKept = 5000;
-    private static readonly List<LogLine> Kept = [];
+    // Room for every kept line from the start: a list that doubled as a long session logged on would allocate mid-game.
+    private static readonly List<LogLine> Kept = new(MaxKept);
 
     // The echo's tag for each level, made once: an echoed line written in pieces makes nothing of its own.
     private static readonly string[] Tags = ["[Info] ", "[Warning] ", "[Error] "];

@@ -12,14 +12,15 @@ public sealed class VisibilitySystem
 {
     private readonly World _world;
     private readonly ComponentList<Camera> _cameras = new();
-    private readonly ComponentList<GroundDecal> _decals = new();
+    // The city's lamp pools and every car's shadow, with room to spare: the list must not grow mid-run.
+    private readonly ComponentList<GroundDecal> _decals = new(512);
     private readonly ComponentList<TrailRenderer> _trails = new();
     private readonly ComponentList<ParticleEmitter> _emitters = new();
     private readonly ComponentList<TextMesh3D> _texts = new();
     private readonly ComponentList<SunLight> _suns = new();
     private readonly ComponentList<SceneEnvironment> _environments = new();
     private readonly SceneEnvironment _defaultEnvironment = new();
-    private readonly List<MeshRenderer> _leftView = [];
+    private readonly List<MeshRenderer> _leftView = new(64);
     private MeshRenderer[] _renderers = new MeshRenderer[256];
     private int _rendererCount;
     private MeshRenderer[] _listeners = new MeshRenderer[256];

@@ -5,8 +5,11 @@ namespace Laneweaver.Engine.UI;
 /// <summary>What the UI looks like this frame, in draw order; one list is kept by the window and refilled each frame.</summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiDrawItem> _items = [];
-    private readonly List<TextLine> _lines = [];
+    // Room for the busiest screens from the start, so a screen with more on it than any before draws without allocating.
+    private const int StockedItems = 1024;
+
+    private readonly List<UiDrawItem> _items = new(StockedItems);
+    private readonly List<TextLine> _lines = new(StockedItems);
 
     /// <summary>The items, back to front.</summary>
     public ReadOnlySpan<UiDrawItem> Items => CollectionsMarshal.AsSpan(_items);

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Ads;
 public sealed partial class AdsManager
 {
     /// <summary>The networks of the last show request, for a later try.</summary>
-    public readonly List<AdNetworks> adNetworksToRecallAd = [];
+    public readonly List<AdNetworks> adNetworksToRecallAd = new(4);
 
     /// <summary>The interstitial show chosen last, or null.</summary>
     public Action? delegateShowInterstitial;
@@ -35,6 +35,7 @@ public sealed partial class AdsManager
         _showNimboRewardedAd = ShowNimboRewardedAd;
         _showOzmoRewarded = ShowOzmoRewarded;
         _ozmoResult = OzmoAdCallbackHandleShowResult;
+        _reloadNimboRewardedAd = ReloadNimboRewardedAd;
     }
 
     /// <summary>Shows an interstitial of the first network of the list that has one, behind the pending scene load if any.</summary>

@@ -46,17 +46,20 @@ public sealed partial class AdsManager
     private static readonly VideoLogLines RewardedAdLines = new("RewardedAd");
     private static readonly VideoLogLines RewardBasedVideoLines = new("RewardBasedVideo");
 
-    // A new rewarded ad is asked for after every show; the listeners it is given are made once.
+    // The rewarded ad is loaded again in place after every show; the listeners it is given are made once.
     private Action<string>? _rewardedAdFailedToLoad;
     private Action<NimboReward>? _rewardedAdPaid;
     private Action? _rewardedAdClosed;
-    private Action? _createAndLoadNimboRewardedAd;
+    private readonly Action _reloadNimboRewardedAd;
+
+    // A request carries nothing, so one serves every load.
+    private static readonly NimboAdRequest NothingInParticular = new();
 
     /// <summary>Told where the banner is whenever it shows or goes.</summary>
     public readonly List<Action<BannerPositions, bool>> DelBannerAffectedPanels = [];
 
     /// <summary>A request that asks for nothing in particular.</summary>
-    public static NimboAdRequest CreateAdRequest() => new();
+    public static NimboAdRequest CreateAdRequest() => NothingInParticular;
 
     /// <summary>Replaces the banner with a new one of the chosen size and place, which shows itself once loaded.</summary>
     public void RequestNimboBanner()
@@ -87,6 +90,13 @@ public sealed partial class AdsManager
     /// <summary>Makes a new rewarded ad the current one and loads it.</summary>
     public void CreateAndLoadNimboRewardedAd() => nimboRewardedAd = RequestNimboRewardedAd(ClsNimbo.RewardedVideoId);
 
+    /// <summary>Loads the current rewarded ad again, as after a show or a failed load; makes one if there is none.</summary>
+    public void ReloadNimboRewardedAd()
+    {
+        if (nimboRewardedAd == null) CreateAndLoadNimboRewardedAd();
+        else nimboRewardedAd.Load(CreateAdRequest());
+    }
+
     /// <summary>A new rewarded ad for a unit, with its call-backs, already loading.</summary>
     public INimboFullScreenAd? RequestNimboRewardedAd(string adUnitId)
     {
@@ -101,7 +111,7 @@ public sealed partial class AdsManager
         ad.Opening += () => Log.Info("HandleRewardedAdOpening event received");
         ad.FailedToShow += message => Log.Info("HandleRewardedAdFailedToShow event received with message: " + message);
         ad.UserEarnedReward += _rewardedAdPaid ??= reward => VideoPaid(RewardedAdLines, reward);
-        ad.Closed += _rewardedAdClosed ??= () => VideoClosed(RewardedAdLines, _createAndLoadNimboRewardedAd ??= CreateAndLoadNimboRewardedAd);
+        ad.Closed += _rewardedAdClosed ??= () => VideoClosed(RewardedAdLines, _reloadNimboRewardedAd);
         ad.Load(CreateAdRequest());
         return ad;
     }
@@ -157,7 +167,7 @@ public sealed partial class AdsManager
             AdTypes.Banner => RequestNimboBanner,
             AdTypes.Interstitial => RequestNimboInterstitial,
             AdTypes.InterstitialSplash => RequestNimboInterstitialSplash,
-            _ => CreateAndLoadNimboRewardedAd,
+            _ => ReloadNimboRewardedAd,
         };
         request();
         RetriesLeft(kind)--;

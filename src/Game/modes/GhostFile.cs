@@ -31,9 +31,7 @@ public static class GhostFile
         var scene = Encoding.UTF8.GetByteCount(info.Scene);
         var paint = Encoding.UTF8.GetByteCount(info.Paint);
         if (scene > MaxNameBytes || paint > MaxNameBytes) throw new ArgumentException("A scene or paint name is too long for a ghost file.", nameof(track));
-        var length = HeaderBytes(scene, paint) + track.Count * SampleBytes + ChecksumBytes;
-        // A kept buffer: a results screen that writes a ghost makes no new one once it has grown to a long run.
-        if (buffer.Length < length) buffer = new byte[length];
+        var length = Reserve(ref buffer, info, track.Count);
         var bytes = buffer.AsSpan(0, length);
         var writer = new SpanWriter(bytes);
         writer.UInt32(Mark);
@@ -87,6 +85,14 @@ public static class GhostFile
     }
 
     private static GhostFileException Truncated() => new("it is cut short", damaged: true);
+
+    /// <summary>Makes a kept buffer big enough for the file of so many samples of a run; the file's length.</summary>
+    public static int Reserve(ref byte[] buffer, GhostTrackInfo info, int samples)
+    {
+        var length = HeaderBytes(Encoding.UTF8.GetByteCount(info.Scene), Encoding.UTF8.GetByteCount(info.Paint)) + samples * SampleBytes + ChecksumBytes;
+        if (buffer.Length < length) buffer = new byte[length];
+        return length;
+    }
 
     private static int HeaderBytes(int scene, int paint) => sizeof(uint) + sizeof(ushort) + 1 + scene + 2 * sizeof(int) + 1 + paint + 3 * sizeof(int);
 

@@ -86,6 +86,7 @@ public sealed class GhostRace : Behaviour
         var car = carSelection.carIndex;
         var info = new GhostTrackInfo(GameObject.Scene.Name, level, car, SavedState.GetString(SavedKeys.CarColor(car)));
         _recording = new GhostTrack(info, (int)((hud.lvls[level].lvlTime + SpareSeconds) * info.SampleRate));
+        GhostShelf.MakeRoomFor(_recording);
         _best = GhostShelf.Load(info.Scene, level);
         if (_best == null) return;
         Car = MakeCar?.Invoke(_best.Info);

@@ -57,6 +57,12 @@ public static class GhostShelf
         return null;
     }
 
+    /// <summary>
+    /// Makes the write buffer big enough for a full recording now, as the run starts, so that keeping the run from its
+    /// results screen makes no buffer.
+    /// </summary>
+    public static void MakeRoomFor(GhostTrack recording) => GhostFile.Reserve(ref _writeBuffer, recording.Info, recording.Capacity);
+
     /// <summary>Writes a run as its level's ghost, replacing the old one; false, with a line in the log, when the disk refuses.</summary>
     public static bool Keep(GhostTrack track)
     {

@@ -27,6 +27,9 @@ public sealed class GhostTrack
         _rotations = new Quaternion[capacity];
     }
 
+    /// <summary>The most samples the track holds.</summary>
+    public int Capacity => _positions.Length;
+
     /// <summary>Where and in what the run was driven.</summary>
     public GhostTrackInfo Info { get; }
 

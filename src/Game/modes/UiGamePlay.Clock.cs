@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Laneweaver.Engine;
 using Laneweaver.Engine.Storage;
@@ -13,11 +13,10 @@ public sealed partial class UiGamePlay
 {
     private const float CountdownFrom = 11f;
     private const float SecondsPerMinute = 60f;
+    private const float CountdownStep = 1f;
+    private const string ClockUnit = " sec";
     private static readonly Vector3 FigureOffset = new(0f, -1f, 5f);
 
-    private readonly WaitSeconds _oneSecond = Wait.Seconds(1f);
-    private Routine? _numbers;
-    private Routine? _reviveNumbers;
     private int _shownClock = -1;
 
     /// <summary>Writes the clock text for the seconds left and books the time used so far.</summary>
@@ -37,53 +36,73 @@ public sealed partial class UiGamePlay
         {
             _shownClock = shown;
             Span<char> clock = stackalloc char[16];
-            clock.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"{minutes:00}:{seconds:00} sec", out var length);
-            _clsTimeMode.txt_time.SetText(clock[..length]);
+            var length = WriteTwoFigures(clock, minutes);
+            clock[length++] = ':';
+            length += WriteTwoFigures(clock[length..], seconds);
+            ClockUnit.CopyTo(clock[length..]);
+            _clsTimeMode.txt_time.SetText(clock[..(length + ClockUnit.Length)]);
         }
         GamePlayController.RemainingTime = _tlttime - _clsTimeMode._timer;
     }
 
-    /// <summary>The last ten seconds: a figure a second in front of the camera, with the alert while music is on.</summary>
-    public IEnumerator _ActiveNumbers()
+    /// <summary>
+    /// A step of the last ten seconds, once a game second: a figure in front of the camera, with the alert while
+    /// music is on.
+    /// </summary>
+    public void _ActiveNumbers()
     {
-        yield return _oneSecond;
-        while (!GamePlayController.isGameEnded && !_clsTimeMode.isTimeLevelComplete)
+        if (GamePlayController.isGameEnded || _clsTimeMode.isTimeLevelComplete) return;
+        var n = (int)_clsTimeMode._timer;
+        if (n <= 9)
         {
-            var n = (int)_clsTimeMode._timer;
-            if (n <= 9)
-            {
-                var alert = SoundController.Static?._alertSound;
-                if (SavedState.GetInt(SavedKeys.Music) == 0 && alert is { ActiveSelf: false }) alert.SetActive(true);
-                PlaceFigure(FigureTemplate(n));
-            }
-            if (n < 1)
-            {
-                SwitchAlertOff();
-                yield break;
-            }
-            yield return _oneSecond;
+            var alert = SoundController.Static?._alertSound;
+            if (SavedState.GetInt(SavedKeys.Music) == 0 && alert is { ActiveSelf: false }) alert.SetActive(true);
+            PlaceFigure(FigureTemplate(n));
         }
+        if (n < 1)
+        {
+            SwitchAlertOff();
+            return;
+        }
+        Invoke(nameof(_ActiveNumbers), CountdownStep);
     }
 
-    /// <summary>The countdown after a revive; at its end the clock runs again and the car regains its speed.</summary>
-    public IEnumerator _ActiveReviveNumbers()
+    /// <summary>A step of the countdown after a revive; at its end the clock runs again and the car regains its speed.</summary>
+    public void _ActiveReviveNumbers()
+    {
+        if (GamePlayController.isGameEnded || _clsTimeMode.isTimeLevelComplete || !_clsTimeMode.IsAfterReviveTime) return;
+        _clsTimeMode.AfterReviveTime -= 1f;
+        var n = (int)_clsTimeMode.AfterReviveTime;
+        if (n < 0)
+        {
+            _clsTimeMode.IsAfterReviveTime = false;
+            _clsTimeMode.isTimeStart = true;
+            if (_Cc != null) _Cc.carSpeed = 1f;
+            return;
+        }
+        PlaceFigure(FigureTemplate(n));
+        Invoke(nameof(_ActiveReviveNumbers), CountdownStep);
+    }
+
+    // A countdown steps once a game second as a delayed call that books the next, so a countdown makes nothing.
+    private void StartReviveCount()
     {
         SwitchAlertOff();
-        yield return _oneSecond;
-        while (!GamePlayController.isGameEnded && !_clsTimeMode.isTimeLevelComplete && _clsTimeMode.IsAfterReviveTime)
+        Invoke(nameof(_ActiveReviveNumbers), CountdownStep);
+    }
+
+    // Figure by figure, as the format "00" writes them: the formatter's own path for that format allocated now and
+    // then once the runtime had recompiled it.
+    private static int WriteTwoFigures(Span<char> destination, int value)
+    {
+        if (value >= 100)
         {
-            _clsTimeMode.AfterReviveTime -= 1f;
-            var n = (int)_clsTimeMode.AfterReviveTime;
-            if (n < 0)
-            {
-                _clsTimeMode.IsAfterReviveTime = false;
-                _clsTimeMode.isTimeStart = true;
-                if (_Cc != null) _Cc.carSpeed = 1f;
-                yield break;
-            }
-            PlaceFigure(FigureTemplate(n));
-            yield return _oneSecond;
+            value.TryFormat(destination, out var written, default, CultureInfo.InvariantCulture);
+            return written;
         }
+        destination[0] = (char)('0' + value / 10);
+        destination[1] = (char)('0' + value % 10);
+        return 2;
     }
 
     private void RunLevelClock()
@@ -93,7 +112,7 @@ public sealed partial class UiGamePlay
         clock._timer -= Time.DeltaTime;
         if (clock._timer <= CountdownFrom && !isCountActive)
         {
-            _numbers = StartRoutine(_ActiveNumbers());
+            Invoke(nameof(_ActiveNumbers), CountdownStep);
             isCountActive = true;
         }
         if (clock._timer > CountdownFrom) SwitchAlertOff();
@@ -107,8 +126,8 @@ public sealed partial class UiGamePlay
 
     private void StopCountdowns()
     {
-        StopRoutine(_numbers);
-        StopRoutine(_reviveNumbers);
+        CancelCalls(nameof(_ActiveNumbers));
+        CancelCalls(nameof(_ActiveReviveNumbers));
     }
 
     private Template? FigureTemplate(int n) => (uint)n < (uint)Gos._numbersCount.Length ? Gos._numbersCount[n] : null;

@@ -110,7 +110,7 @@ public sealed partial class UiGamePlay : Behaviour
         RunReviveOffer();
         if (_clsTimeMode.IsAfterReviveTime && !isReviveCount)
         {
-            _reviveNumbers = StartRoutine(_ActiveReviveNumbers());
+            StartReviveCount();
             isReviveCount = true;
         }
         FindRaceParts();

@@ -49,14 +49,21 @@ public sealed class RaceSteadyStateTests
 
     // Whole runs back to back as the autopilot plays them, in the fastest car so the chases end in catches: the
     // crash or the catch, the criminal's hits and lockout, the results screen counting up and banking the cash,
-    // the fade and the restart. A scene's build and its first second are left out, as the engine's meter leaves
-    // them out; the first five runs are the warm-up, since the process's first call of anything compiles it.
+    // the fade and the restart, and with the videos on the revive offer's video watched every second crash, its
+    // card, the countdown after it and the ad loaded again. A scene's build and its first second are left out, as
+    // the engine's meter leaves them out. The first five runs are the warm-up, since the process's first call of
+    // anything compiles it. Only a revive carries a time trial to its goal, later than that, so with the videos on
+    // it warms up until it has won a level.
     [Theory]
-    [InlineData(nameof(ModeType.Endless), "")]
-    [InlineData(nameof(ModeType.TimeTrail), "")]
-    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Criminal))]
-    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Police))]
-    public void RunAfterRun_AllocatesNothingAwayFromSceneStarts(string mode, string chase)
+    [InlineData(nameof(ModeType.Endless), "", true)]
+    [InlineData(nameof(ModeType.Endless), "", false)]
+    [InlineData(nameof(ModeType.TimeTrail), "", true)]
+    [InlineData(nameof(ModeType.TimeTrail), "", false)]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Criminal), true)]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Criminal), false)]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Police), true)]
+    [InlineData(nameof(ModeType.Chase), nameof(ChaseType.Police), false)]
+    public void RunAfterRun_AllocatesNothingAwayFromSceneStarts(string mode, string chase, bool videos)
     {
         using var game = new GameHarness(seed: 3);
         SavedState.SetString(SavedKeys.Mode, mode);
@@ -67,24 +74,33 @@ public sealed class RaceSteadyStateTests
         SavedState.SetInt(SavedKeys.CarSpeed(fastest), 100);
         Autopilot.DriveEveryRace(game.World, AutopilotSkill.Careful);
         var loads = 0;
+        var won = mode != nameof(ModeType.TimeTrail) || !videos;
+        EventHandler runEnded = (_, _) => won |= CarController.lastRunEnd == RunEnd.Goal;
         game.World.Scenes.Loaded += _ => loads++;
-        game.Load("highway");
-        // A watched revive video still asks the network for a new ad and starts the countdown's routines, a few
-        // hundred bytes a video; the race itself, crashes, results and restarts included, makes nothing.
-        game.WithoutVideos();
-        while (loads < WarmUpLoads && game.World.Clock.UnscaledTime < 900) game.Tick();
-        Assert.Equal(WarmUpLoads, loads);
-
-        var meter = new AllocationMeter(game.World, warmUpSeconds: 0);
-        for (var frame = 0; frame < 300 * Second; frame++)
+        CarController.gameEnded += runEnded;
+        try
         {
-            meter.BeforeFrame();
-            game.Tick();
-            meter.AfterFrame();
-        }
+            game.Load("highway");
+            if (!videos) game.WithoutVideos();
+            while ((loads < WarmUpLoads || !won) && game.World.Clock.UnscaledTime < 1800) game.Tick();
+            Assert.True(won, "the time trial won no level in the warm-up");
+            var warmUpLoads = loads;
 
-        Assert.True(loads >= WarmUpLoads + 2, $"only {loads - WarmUpLoads} runs ended in the measured time");
-        Assert.Equal(0.0, meter.SteadyBytesPerFrame);
-        game.AssertNoExceptions();
+            var meter = new AllocationMeter(game.World, warmUpSeconds: 0);
+            for (var frame = 0; frame < 300 * Second; frame++)
+            {
+                meter.BeforeFrame();
+                game.Tick();
+                meter.AfterFrame();
+            }
+
+            Assert.True(loads >= warmUpLoads + 2, $"only {loads - warmUpLoads} runs ended in the measured time");
+            Assert.Equal(0.0, meter.SteadyBytesPerFrame);
+            game.AssertNoExceptions();
+        }
+        finally
+        {
+            CarController.gameEnded -= runEnded;
+        }
     }
 }

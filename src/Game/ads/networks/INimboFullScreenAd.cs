@@ -1,7 +1,7 @@
 namespace Laneweaver.Game.Ads.Networks;
 
 /// <summary>
-/// A full-screen ad of network Nimbo, an interstitial or a rewarded one, good for one show. A rewarded ad says
+/// A full-screen ad of network Nimbo, an interstitial or a rewarded one, good for one show a load. A rewarded ad says
 /// <see cref="UserEarnedReward"/> before <see cref="Closed"/> when it played through.
 /// </summary>
 public interface INimboFullScreenAd

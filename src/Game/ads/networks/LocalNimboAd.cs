@@ -29,6 +29,8 @@ internal sealed class LocalNimboAd(LocalNimbo network, AdTypes kind, string unit
 
     public void Load(NimboAdRequest request)
     {
+        // The card's listener is made with the first load, while the game sets its ads up, rather than at a show.
+        _spent ??= Spent;
         IsLoaded = false;
         // Only the latest load of the shared video counts; an earlier one still on its way is dropped.
         network.AfterLoad(this, ++_loadsStarted);
