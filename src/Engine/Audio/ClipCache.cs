@@ -11,7 +11,7 @@ namespace Laneweaver.Engine.Audio;
 /// </summary>
 public sealed class ClipCache(string path, string version)
 {
-    private const string Magic = "LWCLIPS1";
+    private const string Magic = "LWCLIPS2";
     private const int ChecksumBytes = SHA256.HashSizeInBytes;
 
     /// <summary>The file the clips are kept in.</summary>
@@ -118,8 +118,12 @@ public sealed class ClipCache(string path, string version)
             var name = reader.ReadString();
             var sampleRate = reader.ReadInt32();
             var count = reader.ReadInt32();
-            if (count < 0 || (long)count * sizeof(float) > body.Length - reader.BaseStream.Position) return null;
-            var samples = MemoryMarshal.Cast<byte, float>(reader.ReadBytes(count * sizeof(float))).ToArray();
+            var start = reader.BaseStream.Position;
+            if (count < 0 || (long)count * sizeof(short) > body.Length - start) return null;
+            // Straight from the file's bytes into the clip's own array: no third copy of every sound on the way.
+            var samples = new short[count];
+            MemoryMarshal.Cast<byte, short>(body.Slice((int)start, count * sizeof(short))).CopyTo(samples);
+            reader.BaseStream.Position = start + count * sizeof(short);
             clips[i] = AudioClip.Adopt(name, samples, sampleRate);
         }
         return reader.BaseStream.Position == body.Length ? clips : null;
