@@ -76,22 +76,20 @@ internal sealed class GpuMeshCache : IDisposable
         }
         for (var i = 0; i < indices.Length; i++) nativeIndices[i] = (ushort)_newIndexOf[indices[i]];
         Rl.UploadMesh(ref native, false);
-        FreeCpuCopy(ref native);
+        FreeVertexArrays(ref native);
         return native;
     }
 
-    // The draw reads only the uploaded buffers and a changed mesh is uploaded whole again, so the arrays the
-    // upload read from would only hold memory; the unload frees nothing twice once they are null.
-    private static unsafe void FreeCpuCopy(ref NativeMesh native)
+    // The draw reads the uploaded buffers and a changed mesh is uploaded whole again, so the vertex arrays the
+    // upload read from would only hold memory. The indices stay: the draw asks them whether to draw by index.
+    private static unsafe void FreeVertexArrays(ref NativeMesh native)
     {
         Rl.MemFree(native.Vertices);
         Rl.MemFree(native.Normals);
         Rl.MemFree(native.Colors);
-        Rl.MemFree(native.Indices);
         native.Vertices = null;
         native.Normals = null;
         native.Colors = null;
-        native.Indices = null;
     }
 
     private static void Unload(GpuMesh gpu)
