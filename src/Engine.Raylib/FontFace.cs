@@ -53,7 +53,20 @@ internal sealed unsafe class FontFace : IDisposable
         // A file it cannot read makes the loader hand back its built-in font instead.
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id) return null;
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, owned: true);
+        var face = new FontFace(font, owned: true);
+        FreeGlyphImages(font);
+        return face;
+    }
+
+    // Each glyph keeps its own copy of its part of the atlas, which only the library's drawing into images reads;
+    // text is drawn from the atlas texture, so at the larger sizes the copies would only hold memory.
+    private static void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Rl.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>The library's built-in bitmap font, the last resort.</summary>

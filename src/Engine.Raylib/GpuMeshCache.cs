@@ -93,6 +93,7 @@ internal sealed class GpuMeshCache : IDisposable
         }
         for (var i = 0; i < indices.Length; i++) nativeIndices[i] = (ushort)_newIndexOf[indices[i]];
         Rl.UploadMesh(ref native, false);
+        FreeVertexArrays(ref native);
         return native;
     }
 
@@ -107,6 +108,18 @@ internal sealed class GpuMeshCache : IDisposable
             if (!colors[a].Equals(colors[b]) || !colors[a].Equals(colors[c]) || normals[a] != normals[b] || normals[a] != normals[c]) return false;
         }
         return true;
+    }
+
+    // The draw reads the uploaded buffers and a changed mesh is uploaded whole again, so the vertex arrays the
+    // upload read from would only hold memory. The indices stay: the draw asks them whether to draw by index.
+    private static unsafe void FreeVertexArrays(ref NativeMesh native)
+    {
+        Rl.MemFree(native.Vertices);
+        Rl.MemFree(native.Normals);
+        Rl.MemFree(native.Colors);
+        native.Vertices = null;
+        native.Normals = null;
+        native.Colors = null;
     }
 
     private static void Unload(GpuMesh gpu)

@@ -1,5 +1,5 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Laneweaver.Engine.Audio;
@@ -11,8 +11,10 @@ namespace Laneweaver.Engine.Audio;
 /// </summary>
 public sealed class ClipCache(string path, string version)
 {
-    private const string Magic = "LWCLIPS1";
-    private const int ChecksumBytes = SHA256.HashSizeInBytes;
+    private const string Magic = "LWCLIPS2";
+    private const int ChecksumBytes = sizeof(ulong);
+    private const ulong FnvOffset = 14695981039346656037UL;
+    private const ulong FnvPrime = 1099511628211UL;
 
     /// <summary>The file the clips are kept in.</summary>
     public string Path { get; } = path;
@@ -69,7 +71,9 @@ public sealed class ClipCache(string path, string version)
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write(bytes);
-                file.Write(SHA256.HashData(bytes));
+                Span<byte> checksum = stackalloc byte[ChecksumBytes];
+                BinaryPrimitives.WriteUInt64LittleEndian(checksum, Checksum(bytes));
+                file.Write(checksum);
             }
             File.Move(temporary, Path, overwrite: true);
         }
@@ -106,7 +110,7 @@ public sealed class ClipCache(string path, string version)
     {
         if (bytes.Length < Magic.Length + ChecksumBytes) return null;
         var body = bytes.AsSpan(0, bytes.Length - ChecksumBytes);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length))) return null;
+        if (Checksum(body) != BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(body.Length))) return null;
 
         using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length, writable: false), Encoding.UTF8);
         if (Encoding.ASCII.GetString(reader.ReadBytes(Magic.Length)) != Magic || reader.ReadString() != version) return null;
@@ -118,11 +122,26 @@ public sealed class ClipCache(string path, string version)
             var name = reader.ReadString();
             var sampleRate = reader.ReadInt32();
             var count = reader.ReadInt32();
-            if (count < 0 || (long)count * sizeof(float) > body.Length - reader.BaseStream.Position) return null;
-            var samples = MemoryMarshal.Cast<byte, float>(reader.ReadBytes(count * sizeof(float))).ToArray();
+            var start = reader.BaseStream.Position;
+            if (count < 0 || (long)count * sizeof(short) > body.Length - start) return null;
+            // Straight from the file's bytes into the clip's own array: no third copy of every sound on the way.
+            var samples = new short[count];
+            MemoryMarshal.Cast<byte, short>(body.Slice((int)start, count * sizeof(short))).CopyTo(samples);
+            reader.BaseStream.Position = start + count * sizeof(short);
             clips[i] = AudioClip.Adopt(name, samples, sampleRate);
         }
         return reader.BaseStream.Position == body.Length ? clips : null;
+    }
+
+    // FNV-1a over 8-byte words. The file needs no guard against tampering, only against damage, which any changed
+    // word shows; a cryptographic hash would load the whole of the system's crypto library for it.
+    private static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var hash = FnvOffset;
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        foreach (var word in words) hash = (hash ^ word) * FnvPrime;
+        foreach (var tail in bytes[(words.Length * sizeof(ulong))..]) hash = (hash ^ tail) * FnvPrime;
+        return hash;
     }
 
     private static void TryDelete(string path)

@@ -3,6 +3,8 @@ namespace Laneweaver.Engine.Audio;
 /// <summary>The sample arithmetic of one voice: reading its clip at its pitch, into the mix or just past it.</summary>
 internal static class VoiceRendering
 {
+    private const float PerStep = 1f / AudioClip.FullScale;
+
     /// <summary>
     /// Adds one voice into the output with linear resampling, its gains ramping towards their targets by at most
     /// one ramp step a frame; true when a one-shot or unlooped clip ended.
@@ -22,9 +24,9 @@ internal static class VoiceRendering
             left += Math.Clamp(leftTarget - left, -rampStep, rampStep);
             right += Math.Clamp(rightTarget - right, -rampStep, rampStep);
             var index = (int)position;
-            var current = samples[index];
-            var next = index + 1 < count ? samples[index + 1] : afterLast;
-            var value = current + (next - current) * (float)(position - index);
+            float current = samples[index];
+            float next = index + 1 < count ? samples[index + 1] : afterLast;
+            var value = (current + (next - current) * (float)(position - index)) * PerStep;
             output[i] += value * left;
             output[i + 1] += value * right;
             position += step;

@@ -85,14 +85,14 @@ public sealed class AudioSourceTests
         car.PlayOneShot(coin);
         car.PlayOneShot(coin, 0.5f);
         car.Play();
-        Assert.Equal(0.6f, Listening.Render(world, 0.5f)[^1], tolerance: 1e-5f);
+        Assert.Equal(0.6f, Listening.Render(world, 0.5f)[^1], tolerance: Listening.ClipStep);
 
         car.Play();
         Assert.Equal(0f, car.PlaybackPosition);
         Assert.Equal(3, world.Audio.ActiveVoiceCount);
         var heard = Listening.Render(world, 0.75f);
 
-        Assert.Equal(0.3f, heard[^1], tolerance: 1e-5f);
+        Assert.Equal(0.3f, heard[^1], tolerance: Listening.ClipStep);
         Assert.Equal(0.75f, car.PlaybackPosition, tolerance: 1e-4f);
         Assert.Equal(1, world.Audio.ActiveVoiceCount);
     }
@@ -142,7 +142,7 @@ public sealed class AudioSourceTests
 
         Assert.Equal(1, world.Audio.ActiveVoiceCount);
         Assert.Equal(0f, radio.PlaybackPosition);
-        Assert.Equal(0.2f, Listening.Render(world, 0.1f)[^1], tolerance: 1e-5f);
+        Assert.Equal(0.2f, Listening.Render(world, 0.1f)[^1], tolerance: Listening.ClipStep);
     }
 
     [Theory]

@@ -87,6 +87,6 @@ public sealed class ClipCacheTests : IDisposable
     private static AudioClip[] Clips() =>
     [
         new("click", [0f, 0.5f, -0.25f, float.Epsilon, -1f]),
-        new("hum", Tones.Sine(220f, 0.1f, sampleRate: 22050).Samples.ToArray(), 22050),
+        Tones.Sine(220f, 0.1f, sampleRate: 22050),
     ];
 }

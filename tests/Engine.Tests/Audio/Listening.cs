@@ -1,8 +1,13 @@
+using Laneweaver.Engine.Audio;
+
 namespace Laneweaver.Engine.Tests.Audio;
 
 /// <summary>Measurements of rendered interleaved stereo.</summary>
 public static class Listening
 {
+    /// <summary>One step of a clip's 16-bit samples: how far a mix of a few levels may stray from the exact sum.</summary>
+    public const float ClipStep = 1f / AudioClip.FullScale;
+
     public static float[] Render(World world, float seconds, int sampleRate = 44100)
     {
         var buffer = new float[2 * (int)MathF.Round(seconds * sampleRate)];

@@ -66,13 +66,13 @@ public sealed class SoundBankTests
         if (name.EndsWith(nameof(SoundBank.Music))) Assert.True(clip.Length >= 60f, $"{name} repeats after {clip.Length} s");
 
         var peak = 0f;
-        foreach (var sample in samples) peak = MathF.Max(peak, MathF.Abs(sample));
+        foreach (var sample in samples) peak = MathF.Max(peak, MathF.Abs(sample / AudioClip.FullScale));
         Assert.InRange(peak, 0.1f, 0.9f);
         Assert.True(peak * volume <= 1f, $"{name} peaks at {peak} and is played at {volume}");
         if (!_loops.Contains(name))
         {
             // A one-shot that stopped short of silence would end on a click.
-            Assert.True(MathF.Abs(samples[^1]) < 1e-3f, $"{name} ends on {samples[^1]}");
+            Assert.True(MathF.Abs(samples[^1] / AudioClip.FullScale) < 1e-3f, $"{name} ends on {samples[^1]}");
         }
     }
 

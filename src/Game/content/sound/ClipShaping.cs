@@ -34,9 +34,20 @@ internal static class ClipShaping
             sum += sample * (double)sample;
             loudest = MathF.Max(loudest, MathF.Abs(sample));
         }
-        var current = (float)Math.Sqrt(sum / Math.Max(1, samples.Length));
+        var gain = LoudnessGain(sum, loudest, samples.Length, rms, maxPeak);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
+        return new AudioClip(name, samples, sampleRate);
+    }
+
+    /// <summary>
+    /// The gain that brings samples of this sum of squares and this loudest sample to a loudness (RMS), or to the
+    /// peak cap when the two disagree.
+    /// </summary>
+    public static float LoudnessGain(double sumOfSquares, float loudest, int count, float rms, float maxPeak)
+    {
+        var current = (float)Math.Sqrt(sumOfSquares / Math.Max(1, count));
         var peak = current > 0f ? MathF.Min(maxPeak, loudest * rms / current) : 0f;
-        return Levelled(name, samples, peak, sampleRate);
+        return loudest > 0f ? peak / loudest : 0f;
     }
 
     private static AudioClip Levelled(string name, float[] samples, float peak, int sampleRate)
@@ -48,6 +59,6 @@ internal static class ClipShaping
             var gain = peak / loudest;
             for (var i = 0; i < samples.Length; i++) samples[i] *= gain;
         }
-        return AudioClip.Adopt(name, samples, sampleRate);
+        return new AudioClip(name, samples, sampleRate);
     }
 }

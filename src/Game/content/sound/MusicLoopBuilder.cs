@@ -22,6 +22,9 @@ internal static class MusicLoopBuilder
     private const float Rms = 0.16f;
     private const float MaxPeak = 0.7f;
 
+    // Small enough to stay off the large-object heap.
+    private const int StretchSamples = 16384;
+
     // The bass's eighth notes, in semitones above the bar's root.
     private static readonly int[] _bassLine = [0, 0, 12, 0, 0, 12, 0, 7];
 
@@ -41,9 +44,37 @@ internal static class MusicLoopBuilder
     public static AudioClip Build(MusicPiece piece)
     {
         var bar = BeatsPerBar * 60f / piece.BeatsPerMinute;
+        var bars = piece.Form.Length * 2 * piece.Chords.Length;
+        var length = (int)MathF.Round(bars * bar * Rate);
+        var laid = LaidBars(piece, bar, bars);
+
+        // The loop is mixed a stretch at a time, twice (once for its loudness, once to store it), so the whole of
+        // it is never held as floats beside the 16-bit clip it becomes.
+        var stretch = new float[StretchSamples];
+        var (sum, loudest) = (0d, 0f);
+        for (var start = 0; start < length; start += stretch.Length)
+        {
+            foreach (var sample in Mix(laid, start, length, stretch))
+            {
+                sum += sample * (double)sample;
+                loudest = MathF.Max(loudest, MathF.Abs(sample));
+            }
+        }
+        var gain = ClipShaping.LoudnessGain(sum, loudest, length, Rms, MaxPeak);
+        var stored = new short[length];
+        for (var start = 0; start < length; start += stretch.Length)
+        {
+            var mixed = Mix(laid, start, length, stretch);
+            for (var n = 0; n < mixed.Length; n++) stored[start + n] = AudioClip.Quantize(mixed[n] * gain);
+        }
+        return AudioClip.Adopt(piece.Name, stored, Rate);
+    }
+
+    /// <summary>Every instrument's bar where it starts in the loop, in the order they are laid in.</summary>
+    private static List<(int First, float[] Samples)> LaidBars(MusicPiece piece, float bar, int bars)
+    {
         var barsPerSection = 2 * piece.Chords.Length;
-        var bars = piece.Form.Length * barsPerSection;
-        var loop = ClipShaping.Silence(bars * bar, Rate);
+        var laid = new List<(int, float[])>();
         var made = new Dictionary<(Stem, int, int), float[]>();
         var noise = new SeededNoise(piece.Seed);
         for (var index = 0; index < bars; index++)
@@ -59,10 +90,30 @@ internal static class MusicLoopBuilder
                     samples = Render(stem, piece.Chords[chord], variant, bar, ref noise);
                     made.Add(key, samples);
                 }
-                LayIn(loop, samples, (int)MathF.Round(index * bar * Rate));
+                laid.Add(((int)MathF.Round(index * bar * Rate), samples));
             }
         }
-        return ClipShaping.LoopAtLoudness(piece.Name, loop, Rms, MaxPeak, Rate);
+        return laid;
+    }
+
+    /// <summary>
+    /// The loop's samples from a start on, as many as the stretch holds: every bar laid over them in turn, a bar's
+    /// tail past the loop's end wrapping into its start, so the loop joins without a seam.
+    /// </summary>
+    private static Span<float> Mix(List<(int First, float[] Samples)> laid, int start, int length, float[] stretch)
+    {
+        var mixed = stretch.AsSpan(0, Math.Min(stretch.Length, length - start));
+        mixed.Clear();
+        foreach (var (first, samples) in laid)
+        {
+            var end = first + samples.Length;
+            for (var shifted = start; shifted < end; shifted += length)
+            {
+                var to = Math.Min(shifted + mixed.Length, end);
+                for (var at = Math.Max(shifted, first); at < to; at++) mixed[at - shifted] += samples[at - first];
+            }
+        }
+        return mixed;
     }
 
     private static IEnumerable<(Stem Stem, int Variant)> StemsOf(MusicSection section, int secondTime)
@@ -139,11 +190,5 @@ internal static class MusicLoopBuilder
         }
         if (stem == Stem.SparseKick) return;
         for (var e = 0; e < EighthsPerBar; e++) DrumVoices.Hat(samples, Rate, e * eighth + eighth / 2f, 0.12f, ref noise);
-    }
-
-    /// <summary>Adds a bar into the loop from a sample on, wrapping past the loop's end into its start.</summary>
-    private static void LayIn(float[] loop, float[] bar, int first)
-    {
-        for (var n = 0; n < bar.Length; n++) loop[(first + n) % loop.Length] += bar[n];
     }
 }
