@@ -13,6 +13,9 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
     private const float LargestSize = 400f;
     private const float ThinnestOutline = 1f;
 
+    // Each line's width, measured once a label and read by the outline's passes and the letters'.
+    private float[] _lineWidths = new float[8];
+
     public void Paint(VisibilitySystem visibility, Camera camera, PixelRect viewport)
     {
         var labels = visibility.Texts;
@@ -41,7 +44,10 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
         for (var rest = value; ; lines++)
         {
             var end = rest.IndexOf('\n');
-            widest = MathF.Max(widest, text.Measure(end < 0 ? rest : rest[..end], size));
+            if (lines > _lineWidths.Length) Array.Resize(ref _lineWidths, lines * 2);
+            var width = text.Measure(end < 0 ? rest : rest[..end], size);
+            _lineWidths[lines - 1] = width;
+            widest = MathF.Max(widest, width);
             if (end < 0) break;
             rest = rest[(end + 1)..];
         }
@@ -62,12 +68,12 @@ internal sealed class LabelPainter(TextPainter text, FlatBatch batch)
 
     private void PaintLines(ReadOnlySpan<char> value, Vector2 topLeft, float widest, int column, float size, float lineHeight, RlColor color)
     {
-        for (var rest = value; ; topLeft.Y += lineHeight)
+        var rest = value;
+        for (var index = 0; ; topLeft.Y += lineHeight, index++)
         {
             var end = rest.IndexOf('\n');
             var line = end < 0 ? rest : rest[..end];
-            var width = text.Measure(line, size);
-            text.PaintRun(line, new Vector2(topLeft.X + (widest - width) * column * 0.5f, topLeft.Y), size, color, batch.Pending);
+            text.PaintRun(line, new Vector2(topLeft.X + (widest - _lineWidths[index]) * column * 0.5f, topLeft.Y), size, color, batch.Pending);
             if (end < 0) break;
             rest = rest[(end + 1)..];
         }

@@ -18,7 +18,17 @@ namespace Laneweaver.Engine.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    // The colour passed from corner to pixel is flat or blended alike on both sides, or the two stages do not link.
+    private const string Shading = """
+        #ifdef FLAT
+        #define SHADING flat
+        #else
+        #define SHADING smooth
+        #endif
+
+        """;
+
+    private const string VertexSource = Shading + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -32,11 +42,6 @@ internal sealed class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 eyePosition;
-        #ifdef FLAT
-        #define SHADING flat
-        #else
-        #define SHADING smooth
-        #endif
         #ifndef SILHOUETTE
         SHADING out vec4 color;
         #endif
@@ -57,12 +62,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #ifdef FLAT
-        #define SHADING flat
-        #else
-        #define SHADING smooth
-        #endif
+    private const string FragmentSource = Shading + """
         #ifndef SILHOUETTE
         SHADING in vec4 color;
         #endif
