@@ -56,9 +56,10 @@ public sealed class OnScreenControlsByDevice : Behaviour
     {
         // A press, not a move: a pointer nudged on the desk is no player reaching for the mouse.
         if (input.WentDown(PointerButton.Left)) return true;
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase == TouchPhase.Began) return true;
+            if (touches[i].Phase == TouchPhase.Began) return true;
         }
         return false;
     }
@@ -67,9 +68,10 @@ public sealed class OnScreenControlsByDevice : Behaviour
     private static bool PointerHeld(InputState input)
     {
         if (input.IsDown(PointerButton.Left)) return true;
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
-            if (touch.Phase != TouchPhase.Ended) return true;
+            if (touches[i].Phase != TouchPhase.Ended) return true;
         }
         return false;
     }

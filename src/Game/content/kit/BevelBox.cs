@@ -16,7 +16,8 @@ public static class BevelBox
 
     /// <summary>
     /// Adds a bevelled box turned about its centre; the bevel is held below half the smallest side. One that sits
-    /// on a surface can leave out its underside (its own -y, turned), which nothing ever sees.
+    /// on a surface can leave out its underside (its own -y, turned), which nothing ever sees; one with no bevel
+    /// is a plain box and keeps all six sides.
     /// </summary>
     public static void Add(MeshBuilder builder, Vector3 center, Vector3 size, float bevel, Quaternion rotation, Color color, bool openBelow = false)
     {
